@@ -28,7 +28,7 @@ ORVIK_EXPORT int32_t AskFileExists(const char* fileName, int32_t fileNameSize, i
     (void)fileName; (void)fileNameSize; (void)askForDownload;
     return -1;
 }
-ORVIK_EXPORT int32_t FillPointerWithTexture(void* target, void* source) { (void)target; (void)source; return 0; }
+ORVIK_EXPORT int32_t FillPointerWithTexture(void* nativeTexture, void* block) { (void)nativeTexture; (void)block; return 0; }
 ORVIK_EXPORT void SendFileToHttpRequest(const char* fileName, int32_t fileNameSize, void* data, int32_t dataSize)
 {
     (void)fileName; (void)fileNameSize; (void)data; (void)dataSize;

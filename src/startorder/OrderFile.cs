@@ -10,9 +10,10 @@ namespace Orvik.StartOrder;
 
 /// <summary>
 /// Writes the order file the ahead-of-time compiler reads (its profile format, an assembly of its own): every
-/// recorded method that is not generic, referenced by name and signature, weighted so that the first method the
-/// start ran comes first, in one group for each assembly (a group is read only where the compiler compiles its
-/// assembly). The compiler lays these methods out together at the head of the image, in that order.
+/// recorded method, referenced by name and signature (an instantiation through its owner type's instance and its
+/// own type arguments), weighted so that the first method the start ran comes first, in one group for each
+/// assembly (a group is read only where the compiler compiles its assembly). The compiler lays these methods out
+/// together at the head of the image, in that order.
 /// </summary>
 static class OrderFile
 {
@@ -56,19 +57,98 @@ static class OrderFile
                 return null;
             MethodDefinition definition = reader.GetMethodDefinition(handle);
             TypeDefinitionHandle owner = definition.GetDeclaringType();
-            if (definition.GetGenericParameters().Count > 0 || IsGeneric(reader, owner))
+            bool generic = definition.GetGenericParameters().Count > 0 || IsGeneric(reader, owner);
+            if (generic != method.Instantiation is not null)
                 return null;
             var signature = new BlobBuilder();
             BlobReader source = reader.GetBlobReader(definition.Signature);
             try
             {
                 CopyMethodSignature(reader, ref source, signature);
+                if (method.Instantiation is not { } instantiation)
+                    return metadata.AddMemberReference(Type(reader, owner), metadata.GetOrAddString(reader.GetString(definition.Name)), metadata.GetOrAddBlob(signature));
+                return Instantiated(reader, definition, owner, instantiation, signature);
             }
             catch (UnnamedType)
             {
                 return null;
             }
-            return metadata.AddMemberReference(Type(reader, owner), metadata.GetOrAddString(reader.GetString(definition.Name)), metadata.GetOrAddBlob(signature));
+        }
+
+        /// <summary>An instantiation as the method of its owner's instance, with the method's own type arguments.</summary>
+        EntityHandle? Instantiated(MetadataReader reader, MethodDefinition definition, TypeDefinitionHandle owner, RecordedInstantiation instantiation, BlobBuilder signature)
+        {
+            DefinedType ownerDefinition = instantiation.Owner switch
+            {
+                InstanceType instance => instance.Definition,
+                DefinedType plain => plain,
+                _ => throw new UnnamedType(),
+            };
+            int ownerArguments = reader.GetTypeDefinition(owner).GetGenericParameters().Count;
+            int methodArguments = definition.GetGenericParameters().Count;
+            // The record's owner must be the method's own type, with as many arguments as each takes.
+            if (MetadataTokens.GetToken(owner) != ownerDefinition.Token
+                || (instantiation.Owner is InstanceType { Arguments.Count: var given } ? given : 0) != ownerArguments
+                || instantiation.MethodArguments.Count != methodArguments)
+                return null;
+            EntityHandle parent;
+            if (instantiation.Owner is InstanceType)
+            {
+                var ownerSignature = new BlobBuilder();
+                WriteRecordedType(instantiation.Owner, ownerSignature);
+                parent = metadata.AddTypeSpecification(metadata.GetOrAddBlob(ownerSignature));
+            }
+            else
+            {
+                parent = Type(reader, owner);
+            }
+            var arguments = new BlobBuilder();
+            arguments.WriteByte((byte)SignatureKind.MethodSpecification);
+            arguments.WriteCompressedInteger(methodArguments);
+            foreach (RecordedType argument in instantiation.MethodArguments)
+                WriteRecordedType(argument, arguments);
+            EntityHandle member = metadata.AddMemberReference(parent, metadata.GetOrAddString(reader.GetString(definition.Name)), metadata.GetOrAddBlob(signature));
+            return methodArguments == 0 ? member : metadata.AddMethodSpecification(member, metadata.GetOrAddBlob(arguments));
+        }
+
+        /// <summary>
+        /// A type of a recorded instantiation in the order file's signature form. Code shared by every reference type
+        /// is left out: the compiler matches no name an order file gives it, neither the runtime's stand-in type nor
+        /// <c>object</c>.
+        /// </summary>
+        void WriteRecordedType(RecordedType type, BlobBuilder written)
+        {
+            switch (type)
+            {
+                case ElementType element:
+                    written.WriteByte((byte)element.Code);
+                    break;
+                case DefinedType defined:
+                    written.WriteByte(defined.IsValueType ? (byte)SignatureTypeKind.ValueType : (byte)SignatureTypeKind.Class);
+                    written.WriteCompressedInteger(CodedIndex.TypeDefOrRefOrSpec(Defined(defined)));
+                    break;
+                case InstanceType instance:
+                    written.WriteByte((byte)SignatureTypeCode.GenericTypeInstance);
+                    WriteRecordedType(instance.Definition, written);
+                    written.WriteCompressedInteger(instance.Arguments.Count);
+                    foreach (RecordedType argument in instance.Arguments)
+                        WriteRecordedType(argument, written);
+                    break;
+                case ElementOfType of:
+                    written.WriteByte((byte)of.Code);
+                    WriteRecordedType(of.Element, written);
+                    break;
+                default:
+                    throw new UnnamedType();
+            }
+        }
+
+        // A type definition of a recorded assembly as the order file's reference to it.
+        EntityHandle Defined(DefinedType type)
+        {
+            if (Open(type.Assembly) is not { } reader || MetadataTokens.GetRowNumber(MetadataTokens.EntityHandle(type.Token)) > reader.GetTableRowCount(TableIndex.TypeDef))
+                throw new UnnamedType();
+            return Type(reader, MetadataTokens.EntityHandle(type.Token));
         }
 
         public void Finish(SortedDictionary<string, List<(EntityHandle Method, double Weight)>> groups, string destination)

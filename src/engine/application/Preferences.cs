@@ -12,7 +12,9 @@ namespace KilnEngine;
 /// kind replaces its value). They live in the sections "int", "float" and "text" of the file of stored settings
 /// (<see cref="StoredSettings"/>), read on first use and written on <see cref="Save"/> and when the engine stops;
 /// a write keeps the file's other sections. Sections of the store that cannot be read leave the store empty,
-/// with the file copied aside first: nothing read is ever lost.
+/// with the file copied aside first: nothing read is ever lost. A write puts the keys set and deleted since the
+/// last one into the store's sections as the file has them then, so that a key changed there in the meantime (by
+/// hand, or by another run on the same file) keeps its new value unless this run changed it too.
 /// </summary>
 public static class Preferences
 {
@@ -34,7 +36,11 @@ public static class Preferences
     internal sealed class Kept
     {
         public Dictionary<string, Value>? Values;
-        public bool Changed;
+        // The keys set (a value) and deleted (none) since the last write, and whether every key was deleted before them.
+        public readonly Dictionary<string, Value?> Pending = new(StringComparer.Ordinal);
+        public bool Cleared;
+
+        public bool Changed => Cleared || Pending.Count > 0;
         // Why the store may not write its sections: they could not be read nor kept elsewhere. Null when it may.
         public string? Unwritable;
     }
@@ -70,16 +76,20 @@ public static class Preferences
     {
         RequireKey(key);
         lock (gate)
-            State.Changed |= Loaded().Remove(key);
+        {
+            // Also a key only the file has now: the write takes it out there.
+            Loaded().Remove(key);
+            State.Pending[key] = null;
+        }
     }
 
     public static void DeleteAll()
     {
         lock (gate)
         {
-            Dictionary<string, Value> all = Loaded();
-            State.Changed |= all.Count > 0;
-            all.Clear();
+            Loaded().Clear();
+            State.Pending.Clear();
+            State.Cleared = true;
         }
     }
 
@@ -91,7 +101,8 @@ public static class Preferences
     {
         lock (gate)
         {
-            if (WriteOut(Loaded()) is { } failure)
+            Loaded();
+            if (WriteOut() is { } failure)
                 throw failure;
         }
     }
@@ -101,7 +112,7 @@ public static class Preferences
     {
         lock (gate)
         {
-            if (State is { Values: { } values, Changed: true } && WriteOut(values) is { } failure)
+            if (State is { Values: not null, Changed: true } && WriteOut() is { } failure)
             {
                 Log.Error(failure.Message);
                 return false;
@@ -111,13 +122,12 @@ public static class Preferences
     }
 
     // Null when written.
-    static IOException? WriteOut(Dictionary<string, Value> all)
+    static IOException? WriteOut()
     {
         string file = ApplicationPaths.SettingsFile;
         try
         {
-            Write(all, file);
-            State.Changed = false;
+            Write(State, file);
             return null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -135,7 +145,7 @@ public static class Preferences
             if (all.Count >= MaxKeys && !all.ContainsKey(key))
                 throw new PreferenceStoreException($"The preferences hold {MaxKeys} keys already.");
             all[key] = value;
-            State.Changed = true;
+            State.Pending[key] = value;
         }
     }
 
@@ -211,11 +221,43 @@ public static class Preferences
         }
         : value.GetDouble();
 
-    static void Write(Dictionary<string, Value> all, string file)
+    static void Write(Kept state, string file)
     {
-        if (State.Unwritable is { } reason)
+        if (state.Unwritable is { } reason)
             throw new IOException(reason);
-        StoredSettings.Replace(file, Sections, (json, name) => WriteGroup(json, all, (Kind)Sections.IndexOf(name)));
+        Dictionary<string, Value> written = state.Values!;
+        StoredSettings.Replace(file, Sections, now => written = Merged(state, now, file),
+            (json, name) => WriteGroup(json, written, (Kind)Sections.IndexOf(name)));
+        state.Pending.Clear();
+        state.Cleared = false;
+    }
+
+    /// <summary>The store's sections as the file has them now, with this run's changes since its last write on top.</summary>
+    static Dictionary<string, Value> Merged(Kept state, JsonElement? now, string file)
+    {
+        var merged = new Dictionary<string, Value>(StringComparer.Ordinal);
+        if (!state.Cleared && now is { } root)
+        {
+            try
+            {
+                ReadSections(root, merged);
+            }
+            catch (Exception failure) when (failure is InvalidDataException or FormatException or InvalidOperationException)
+            {
+                // Damaged since they were read: kept in a copy of the file, and written anew from this run's store.
+                string aside = StoredSettings.CopyAside(file);
+                Log.Warning($"The preferences in {file} were changed since the start and cannot be read ({failure.Message}): the file is kept as {aside}, and the preferences are written as this run has them.");
+                return state.Values!;
+            }
+        }
+        foreach (var (key, value) in state.Pending)
+        {
+            if (value is { } set)
+                merged[key] = set;
+            else
+                merged.Remove(key);
+        }
+        return merged;
     }
 
     static void WriteGroup(Utf8JsonWriter json, Dictionary<string, Value> all, Kind kind)
@@ -252,9 +294,11 @@ public static class Preferences
             return;
         }
         Log.Warning($"The preferences in {file} could not be read ({reason}): the file is kept as {aside}, and the store starts empty.");
+        State.Pending.Clear();
+        State.Cleared = true;
         try
         {
-            Write(State.Values!, file);
+            Write(State, file);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -57,14 +57,23 @@ public static class StoredSettings
     /// sections are copied from the file as it is now. Fails with an <see cref="IOException"/> (or an
     /// <see cref="UnauthorizedAccessException"/>) and leaves the file whole when it cannot be read or written.
     /// </summary>
-    public static void Replace(string file, IReadOnlyList<string> own, Action<Utf8JsonWriter, string> writeSection)
+    public static void Replace(string file, IReadOnlyList<string> own, Action<Utf8JsonWriter, string> writeSection) =>
+        Replace(file, own, _ => { }, writeSection);
+
+    /// <summary>
+    /// As above, and hands <paramref name="readNow"/> the file's object as it is now (null for no file) before the
+    /// sections are written. The file is read in the write's turn: another process that writes it waits until
+    /// this write is over, and so nothing it wrote in between is lost.
+    /// </summary>
+    public static void Replace(string file, IReadOnlyList<string> own, Action<JsonElement?> readNow, Action<Utf8JsonWriter, string> writeSection)
     {
         lock (gate)
         {
-            using JsonDocument? kept = Read(file);
             Directory.CreateDirectory(Path.GetDirectoryName(WholeFile.Target(file))!);
             WholeFile.Write(file, stream =>
             {
+                using JsonDocument? kept = Read(file);
+                readNow(kept?.RootElement);
                 using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
                 WriteAll(json, kept, own, writeSection);
             });

@@ -8,6 +8,8 @@ namespace KilnEngine;
 /// Writes a file whole or not at all: into "….part" beside it, flushed to the disk, then renamed over it. A crash
 /// or a full disk at any moment leaves the old file or the new one, and a write that fails takes its part away again.
 /// A path that is a symbolic link is written through to the file the link names, and the link stays as it is.
+/// Writers of one file take turns, also in other processes (another run on the same data folder): the part is
+/// locked while it is written, and a writer that finds it locked waits for it, up to <see cref="TurnWait"/>.
 /// </summary>
 public static class WholeFile
 {
@@ -37,13 +39,16 @@ public static class WholeFile
     /// <summary>Run on the writer's thread when the last write under way is over (the quit signals listen to it).</summary>
     internal static Action? LastWriteOver;
 
+    /// <summary>How long a writer waits for another one's write of the same file before it fails.</summary>
+    public static readonly TimeSpan TurnWait = TimeSpan.FromSeconds(10);
+
     static void WriteWhole(string path, Action<Stream> write)
     {
         string part = path + ".part";
         bool opened = false;
         try
         {
-            using (var stream = new FileStream(part, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (FileStream stream = OpenPart(part))
             {
                 opened = true;
                 write(stream);
@@ -64,6 +69,59 @@ public static class WholeFile
             }
             throw;
         }
+    }
+
+    /// <summary>
+    /// The part, locked for this writer and emptied. A part locked by another writer is waited for; one that this
+    /// writer opened just before another renamed it into place (or took it away) and locked only after, is the
+    /// finished file now, not a part: it is left as it is and the part opened anew.
+    /// </summary>
+    static FileStream OpenPart(string part)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (true)
+        {
+            FileStream stream;
+            try
+            {
+                // Not emptied as it opens: the file opened may be another writer's until the lock is held.
+                stream = new FileStream(part, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            }
+            catch (IOException failure) when (failure.HResult is SharingViolation or WouldBlock)
+            {
+                if (waited.Elapsed > TurnWait)
+                    throw new IOException($"another program has been writing {part} for {TurnWait.TotalSeconds:0} seconds", failure);
+                Thread.Sleep(10);
+                continue;
+            }
+            if (StillNamed(stream, part))
+            {
+                if (stream.CanSeek)
+                    stream.SetLength(0);
+                return stream;
+            }
+            stream.Dispose();
+        }
+    }
+
+    // What the runtime's IOException holds when another open of the file holds its lock: the system's error
+    // number where the lock was refused (EWOULDBLOCK on Linux), else its own code for a file in use.
+    const int WouldBlock = 11, SharingViolation = unchecked((int)0x80070020);
+
+    /// <summary>Whether the file open in <paramref name="stream"/> is still the one that <paramref name="part"/> names (true where the system does not say).</summary>
+    static bool StillNamed(FileStream stream, string part)
+    {
+        string? now;
+        try
+        {
+            now = new FileInfo("/proc/self/fd/" + stream.SafeFileHandle.DangerousGetHandle()).LinkTarget;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+        // A file renamed or taken away since it was opened has another name, or " (deleted)" after its own.
+        return now is null || string.Equals(Path.GetFileName(now), Path.GetFileName(part), StringComparison.Ordinal);
     }
 
     public static void Write(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));

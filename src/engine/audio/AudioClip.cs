@@ -139,7 +139,7 @@ public sealed partial class AudioClip : AudioResource
     /// interleaved, wrapping round to the start when the array is longer than the rest of the clip.
     /// False for a streamed or unloaded clip, whose samples are not held, and for an offset outside the clip.
     /// </summary>
-    public bool CopySamples(float[] target, int offsetSamples)
+    public bool CopySamples(float[]? target, int offsetSamples)
     {
         if (target is null)
             return Refuse("Cannot copy the samples of " + Name + " into no array.");
@@ -155,7 +155,7 @@ public sealed partial class AudioClip : AudioResource
     }
 
     /// <summary>Writes interleaved samples into the clip from <paramref name="offsetSamples"/> on, wrapping round as <see cref="CopySamples"/> does.</summary>
-    public bool SetSamples(float[] source, int offsetSamples)
+    public bool SetSamples(float[]? source, int offsetSamples)
     {
         if (source is null)
             return Refuse("Cannot set the samples of " + Name + " from no array.");

@@ -3,7 +3,7 @@ using System;
 namespace KilnEngine;
 
 /// <summary>A texture of six square faces, with a CPU copy of each face's levels and a GL cube-map texture.</summary>
-public class CubeMap : Texture
+public partial class CubeMap : Texture
 {
     internal static new Kept State => AreaState<GraphicsState>.Current.CubeMap;
 
@@ -87,6 +87,16 @@ public class CubeMap : Texture
             }
         }
         GraphicsDevice.CheckErrors(gl, $"Reading back {original} to copy it");
+    }
+
+    /// <summary>Reads one level of one face back from the device into the CPU copy, after the device wrote into it.</summary>
+    internal unsafe void ReadFaceLevelBack(Gpu gl, int face, int level)
+    {
+        Bind(gl, 0);
+        gl.SetReadRowAlignment(1);
+        fixed (byte* p = faces![face][level])
+            gl.ReadLevel(TextureBinding.TextureCubeMapPositiveX + face, level, info.UploadFormat, info.UploadType, p);
+        GraphicsDevice.CheckErrors(gl, $"Reading back {this}");
     }
 
     /// <summary>Flags then mip count, as the cube map's own constructors take them.</summary>
@@ -180,13 +190,6 @@ public class CubeMap : Texture
             PixelCodec.Write(info.Layout, data.AsSpan(i * info.BytesPerPixel), colors[i]);
     }
 
-    /// <summary>Averages the pixels along the edges where faces meet; the edges are left as they are here.</summary>
-    public void SmoothEdges(int smoothRegionWidthInPixels = 1)
-    {
-        ThrowIfDestroyed();
-        if (smoothRegionWidthInPixels < 0)
-            throw new ArgumentOutOfRangeException(nameof(smoothRegionWidthInPixels), "A region width cannot be negative.");
-    }
 
     public void Apply(bool updateMipmaps = true, bool makeNoLongerReadable = false)
     {

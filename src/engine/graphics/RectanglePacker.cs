@@ -37,7 +37,8 @@ public static class RectanglePacker
         var skyline = new List<Segment> { new() { x = 0, y = 0, width = binWidth } };
         foreach (int index in order)
         {
-            int w = copy[index].Width + gap, h = copy[index].Height + gap;
+            // Reckoned wide: a gap near the largest int must not wrap round to a small or negative step.
+            int w = Widened(copy[index].Width, gap), h = Widened(copy[index].Height, gap);
             if (copy[index].Width == 0 || copy[index].Height == 0)
             {
                 placed[index] = (0, 0);
@@ -47,7 +48,7 @@ public static class RectanglePacker
             for (int s = 0; s < skyline.Count; s++)
             {
                 int y = FitAt(skyline, s, w, copy[index].Width, binWidth);
-                if (y >= 0 && y + copy[index].Height <= binHeight && y < bestY)
+                if (y >= 0 && (long)y + copy[index].Height <= binHeight && y < bestY)
                 {
                     best = s;
                     bestY = y;
@@ -57,17 +58,19 @@ public static class RectanglePacker
             if (best < 0)
                 return false;
             placed[index] = (bestX, bestY);
-            Raise(skyline, best, bestX, bestY + h, Math.Min(w, binWidth - bestX));
+            Raise(skyline, best, bestX, Widened(bestY, h), Math.Min(w, binWidth - bestX));
         }
         return true;
     }
+
+    static int Widened(int a, int b) => (int)Math.Min((long)a + b, int.MaxValue);
 
     // The height at which a rectangle of width w can rest from segment s on, or -1 where it runs off the bin.
     // Only the rectangle itself must fit: its trailing gap may overhang the right edge.
     static int FitAt(List<Segment> skyline, int s, int w, int realWidth, int binWidth)
     {
         int x = skyline[s].x;
-        if (x + realWidth > binWidth)
+        if ((long)x + realWidth > binWidth)
             return -1;
         int left = Math.Min(w, binWidth - x), y = 0, i = s;
         while (left > 0 && i < skyline.Count)

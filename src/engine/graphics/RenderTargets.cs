@@ -139,6 +139,20 @@ public static class RenderTargets
             SetTarget(colors[0], mipLevel, face, depthSlice);
             return;
         }
+        // Every target is checked before the framebuffer is touched: a refused call leaves the device as it was.
+        for (int i = 0; i < colors.Length; i++)
+        {
+            RenderTexture c = colors[i] ?? throw new ArgumentNullException(nameof(colors), $"Colour target {i} is missing.");
+            c.ThrowIfDestroyed();
+            if (c.Width != colors[0].Width || c.Height != colors[0].Height)
+                throw new ArgumentException($"All render targets must share a size: {c} is {c.Width} x {c.Height}, the first {colors[0].Width} x {colors[0].Height}.");
+            c.RequireTargetPart(mipLevel, face, depthSlice);
+        }
+        if (depth is not null && depth.ColorFormat == PixelFormat.None)
+        {
+            depth.ThrowIfDestroyed();
+            depth.RequireTargetPart(mipLevel, CubeMapFace.Unknown, -1);
+        }
         if (State.MultipleFramebuffer != 0 && !ReferenceEquals(State.MultipleOwner, gl))
             DeviceObjects.Delete(State.MultipleOwner, DeviceObjectKind.Framebuffer, ref State.MultipleFramebuffer);
         if (State.MultipleFramebuffer == 0)
@@ -147,17 +161,21 @@ public static class RenderTargets
             State.MultipleOwner = gl;
         }
         GraphicsDevice.BindDrawFramebuffer(gl, State.MultipleFramebuffer);
-        int w = colors[0].Width >> mipLevel, h = colors[0].Height >> mipLevel;
         for (int i = 0; i < colors.Length; i++)
         {
-            RenderTexture c = colors[i] ?? throw new ArgumentNullException(nameof(colors), $"Colour target {i} is missing.");
-            c.ThrowIfDestroyed();
-            if (c.Width != colors[0].Width || c.Height != colors[0].Height)
-                throw new ArgumentException($"All render targets must share a size: {c} is {c.Width} x {c.Height}, the first {colors[0].Width} x {colors[0].Height}.");
+            RenderTexture c = colors[i];
             c.Bind(gl, 0);
             GraphicsDevice.BindDrawFramebuffer(gl, State.MultipleFramebuffer);
-            TextureBinding colourTarget = c.BindingTarget == TextureBinding.Texture2DMultisample ? TextureBinding.Texture2DMultisample : TextureBinding.Texture2D;
-            gl.AttachColour(BoundTarget.Both, i, colourTarget, c.glName, mipLevel);
+            // A cube draws into one face and an array or volume into one slice, as a single target does.
+            if (c.Dimension == TextureShape.Cube && c.BindingTarget != TextureBinding.Texture2DMultisample)
+                gl.AttachColour(BoundTarget.Both, i, TextureBinding.TextureCubeMapPositiveX + Math.Max(0, (int)face), c.glName, mipLevel);
+            else if (c.Dimension is TextureShape.Tex2DArray or TextureShape.Tex3D && c.BindingTarget != TextureBinding.Texture2DMultisample)
+                gl.AttachLayer(BoundTarget.Both, TargetAttachment.Colour0 + i, c.glName, mipLevel, Math.Max(0, depthSlice));
+            else
+            {
+                TextureBinding colourTarget = c.BindingTarget == TextureBinding.Texture2DMultisample ? TextureBinding.Texture2DMultisample : TextureBinding.Texture2D;
+                gl.AttachColour(BoundTarget.Both, i, colourTarget, c.glName, mipLevel);
+            }
         }
         for (int i = colors.Length; i < GraphicsDevice.MaxRenderTargets; i++)
             gl.AttachColour(BoundTarget.Both, i, TextureBinding.Texture2D, 0, 0);
@@ -257,11 +275,27 @@ public static class RenderTargets
     }
 
     /// <summary>Before GL work the engine cannot see into, such as native code's: makes the bound target's waiting depth.</summary>
-    internal static void MakeWaitingDepth(Gpu gl) => WaitingDepth()?.MakeWaitingDepth(gl);
+    internal static void MakeWaitingDepth(Gpu gl)
+    {
+        KeepReadDepth(gl);
+        WaitingDepth()?.MakeWaitingDepth(gl);
+    }
+
+    /// <summary>
+    /// Before something may write the bound target's depth or stencil: a target that draws its depth into a texture
+    /// shaders now read takes that depth back into its own buffer first, so that what they read does not change.
+    /// </summary>
+    static void KeepReadDepth(Gpu gl)
+    {
+        if (ActiveDepthOwner is { DepthStandInRead: true } target)
+            target.KeepOwnDepth(gl, carryOver: true);
+    }
 
     /// <summary>Before a draw with this depth test and write: makes the bound target's waiting depth if the draw would see it.</summary>
     internal static void BeforeDepthUse(Gpu gl, DepthTest test, bool write)
     {
+        if (write)
+            KeepReadDepth(gl);
         if (WaitingDepth() is { } target && target.DepthMatters(test, write))
             target.MakeWaitingDepth(gl);
         else if (State.WindowDepthOwed && DrawsToWindow)
@@ -448,6 +482,8 @@ public static class RenderTargets
         BeforeDrawing();
         const RenderTargetClearFlags depthAndStencil = RenderTargetClearFlags.Depth | RenderTargetClearFlags.Stencil;
         bool window = DrawsToWindow, whole = ClearsWhole();
+        if ((flags & depthAndStencil) != 0)
+            KeepReadDepth(gl);
         if ((flags & depthAndStencil) != 0 && WaitingDepth() is { } waiting)
         {
             // A depth not made yet takes a whole clear as where it starts; a clear inside a scissor needs it made.

@@ -101,6 +101,8 @@ public partial class RenderTexture
         DeviceObjects.Delete(glOwner, DeviceObjectKind.Renderbuffer, ref resolvedColor);
         DeleteTurnedPicture();
         ReleasePlanes();
+        depthStandIn = null;
+        standInRead = standInAttached = false;
         created = false;
         attachedMip = -1;
         depthWaits = false;
@@ -198,7 +200,7 @@ public partial class RenderTexture
     }
 
     /// <summary>True while the depth buffer waits for its first use (see <see cref="DepthOnFirstUse"/>).</summary>
-    internal bool DepthWaits => depthWaits;
+    internal bool DepthWaits => depthWaits && depthStandIn is null;
 
     /// <summary>
     /// Takes a clear of the waiting depth and stencil as the values they start from when made. False when the
@@ -228,7 +230,8 @@ public partial class RenderTexture
     /// </summary>
     internal void MakeWaitingDepth(Gpu gl)
     {
-        if (!depthWaits)
+        // While the depth goes into a stand-in, the clears went there.
+        if (!depthWaits || depthStandIn is not null)
             return;
         depthWaits = false;
         MakeDepthBuffer(gl);
@@ -284,10 +287,28 @@ public partial class RenderTexture
             return false;
         if (antiAliasing > 1)
             throw new ArgumentException($"The depth of {this} is multisampled: it serves only its own colour.");
-        if (depthWaits)
+        if (DepthWaits)
             throw new InvalidOperationException($"The depth of {this} is not made yet: make it before binding the framebuffer it joins.");
-        gl.AttachBuffer(BoundTarget.Both, DepthAttachmentOf(depthFormat), mip == 0 ? depthBuffer : 0);
+        if (depthStandIn is { } standIn)
+            gl.AttachTexture(BoundTarget.Both, DepthAttachmentOf(depthFormat), TextureBinding.Texture2D, mip == 0 ? standIn.glName : 0, 0);
+        else
+            gl.AttachBuffer(BoundTarget.Both, DepthAttachmentOf(depthFormat), mip == 0 ? depthBuffer : 0);
         return true;
+    }
+
+    /// <summary>
+    /// Refuses a level, face or slice this target does not have, before anything is attached: a face counts only
+    /// for a cube (Unknown is its first face), a slice only for an array or a volume (-1 is its first slice).
+    /// </summary>
+    internal void RequireTargetPart(int mip, CubeMapFace face, int slice)
+    {
+        if (mip < 0 || mip >= mipCount)
+            throw new ArgumentOutOfRangeException(nameof(mip), $"{this} has mip levels 0 to {mipCount - 1}, not {mip}.");
+        int slices = dimension == TextureShape.Tex3D ? Math.Max(1, volumeDepth >> mip) : dimension == TextureShape.Tex2DArray ? volumeDepth : 1;
+        if (slice < -1 || slice >= slices)
+            throw new ArgumentOutOfRangeException(nameof(slice), $"{this} has slices 0 to {slices - 1}, not {slice}.");
+        if (dimension == TextureShape.Cube && (face < CubeMapFace.Unknown || face > CubeMapFace.NegativeZ))
+            throw new ArgumentOutOfRangeException(nameof(face), $"{this} has faces 0 to 5, not {(int)face}.");
     }
 
     /// <summary>Binds the framebuffer that draws into <paramref name="mip"/>, <paramref name="face"/> and <paramref name="slice"/>; returns its size.</summary>
@@ -306,11 +327,7 @@ public partial class RenderTexture
         {
             holdMips = false;
         }
-        if (mip < 0 || mip >= mipCount)
-            throw new ArgumentOutOfRangeException(nameof(mip), $"{this} has mip levels 0 to {mipCount - 1}, not {mip}.");
-        int slices = dimension == TextureShape.Tex3D ? Math.Max(1, volumeDepth >> mip) : dimension == TextureShape.Tex2DArray ? volumeDepth : 1;
-        if (slice < -1 || slice >= slices)
-            throw new ArgumentOutOfRangeException(nameof(slice), $"{this} has slices 0 to {slices - 1}, not {slice}.");
+        RequireTargetPart(mip, face, slice);
         int faceIndex = dimension == TextureShape.Cube ? Math.Max(0, (int)face) : -1;
         int w = Math.Max(1, width >> mip), h = Math.Max(1, height >> mip);
         if (sampleFramebuffer != 0 && mip == 0)
@@ -335,9 +352,9 @@ public partial class RenderTexture
             {
                 gl.DrawNoColour();
             }
-            else if (depthBuffer != 0)
+            else if (depthFormat != PixelFormat.None)
             {
-                gl.AttachBuffer(BoundTarget.Both, DepthAttachmentOf(depthFormat), mip == 0 ? depthBuffer : 0);
+                AttachOwnOrStandInDepth(gl, mip);
             }
             RequireComplete(gl);
             attachedMip = mip;
@@ -358,12 +375,12 @@ public partial class RenderTexture
         format = depthFormat;
         if (!created || drawnThrough == 0 || depthFormat == PixelFormat.None)
             return false;
-        return colorFormat == PixelFormat.None ? dimension == TextureShape.Tex2D : depthBuffer != 0 || sampleDepth != 0;
+        return colorFormat == PixelFormat.None ? dimension == TextureShape.Tex2D : depthBuffer != 0 || sampleDepth != 0 || depthStandIn is not null;
     }
 
     /// <summary>
-    /// The image that holds the depth of level 0, to copy from image to image: the depth buffer of a colour target, or
-    /// the texture of a depth-only one. False for a multisampled target, whose samples are resolved by a blit instead.
+    /// The image that holds the depth of level 0, to copy from image to image: the depth buffer of a colour target (or
+    /// the texture it draws its depth into instead), or the texture of a depth-only one. False for a multisampled target, whose samples are resolved by a blit instead.
     /// </summary>
     internal bool DepthImage(out uint name, out TextureBinding kind)
     {
@@ -374,6 +391,11 @@ public partial class RenderTexture
         if (colorFormat == PixelFormat.None)
         {
             name = glName;
+            kind = TextureBinding.Texture2D;
+        }
+        else if (depthStandIn is { } standIn)
+        {
+            name = standIn.glName;
             kind = TextureBinding.Texture2D;
         }
         else

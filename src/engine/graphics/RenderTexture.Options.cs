@@ -71,11 +71,12 @@ public partial class RenderTexture
         set
         {
             Unmade("stencil format");
-            if (value is not (PixelFormat.None or PixelFormat.S8_UInt))
-                throw new ArgumentException($"A stencil format is None or S8_UInt, not {value}.", nameof(value));
-            stencilFormat = value;
+            stencilFormat = RequireStencilFormat(value);
         }
     }
+
+    static PixelFormat RequireStencilFormat(PixelFormat value) =>
+        value is PixelFormat.None or PixelFormat.S8_UInt ? value : throw new ArgumentException($"A stencil format is None or S8_UInt, not {value}.", nameof(value));
 
     public RenderTargetMemoryless MemorylessMode { get => memoryless; set { Unmade("memoryless mode"); memoryless = value; } }
 
@@ -129,11 +130,20 @@ public partial class RenderTexture
     public void ConvertToEquirect(RenderTexture equirect, int eye = 0) =>
         throw new NotSupportedException("Converting a cube render texture to an equirectangular image is not supported on this device.");
 
+    /// <summary>A temporary that carries the memoryless mode, stereo usage and dynamic scaling it was asked for.</summary>
     public static RenderTexture GetTemporary(int width, int height, int depth, PixelFormat format, int antiAliasing, RenderTargetMemoryless memoryless,
         StereoTextureUsage vrUsage = StereoTextureUsage.None, bool useDynamicScale = false) =>
-        GetTemporary(width, height, depth, format, antiAliasing);
+        GetTemporary(WithOptions(FlatDesc(width, height, depth, format, antiAliasing), memoryless, vrUsage, useDynamicScale));
 
     public static RenderTexture GetTemporary(int width, int height, int depth, RenderTargetFormat format, RenderTargetColorMode colorMode, int antiAliasing,
         RenderTargetMemoryless memoryless, StereoTextureUsage vrUsage = StereoTextureUsage.None, bool useDynamicScale = false) =>
-        GetTemporary(width, height, depth, format, colorMode, antiAliasing);
+        GetTemporary(WithOptions(FormatDesc(width, height, depth, format, colorMode, antiAliasing), memoryless, vrUsage, useDynamicScale));
+
+    static RenderTargetDesc WithOptions(RenderTargetDesc desc, RenderTargetMemoryless memoryless, StereoTextureUsage vrUsage, bool useDynamicScale)
+    {
+        desc.memoryless = memoryless;
+        desc.stereoUsage = vrUsage;
+        desc.UseDynamicScale = useDynamicScale;
+        return desc;
+    }
 }

@@ -36,13 +36,16 @@ public partial class RenderTexture
         shadowSampling = ShadowSampling.None,
     };
 
-    public static RenderTexture GetTemporary(int width, int height, int depth, RenderTargetFormat format, RenderTargetColorMode colorMode = RenderTargetColorMode.Default, int antiAliasing = 1)
+    public static RenderTexture GetTemporary(int width, int height, int depth, RenderTargetFormat format, RenderTargetColorMode colorMode = RenderTargetColorMode.Default, int antiAliasing = 1) =>
+        GetTemporary(FormatDesc(width, height, depth, format, colorMode, antiAliasing));
+
+    static RenderTargetDesc FormatDesc(int width, int height, int depth, RenderTargetFormat format, RenderTargetColorMode colorMode, int antiAliasing)
     {
         RenderTargetDesc desc = FlatDesc(width, height, depth,
             format is RenderTargetFormat.Depth or RenderTargetFormat.Shadowmap ? PixelFormat.None : TextureFormats.ToGraphics(format, TextureFormats.IsSrgb(colorMode)), antiAliasing);
         if (format == RenderTargetFormat.Shadowmap)
             desc.shadowSampling = ShadowSampling.CompareDepths;
-        return GetTemporary(desc);
+        return desc;
     }
 
     /// <summary>A render texture of that description from the pool, or a new one; give it back with <see cref="ReleaseTemporary"/>.</summary>
@@ -82,7 +85,12 @@ public partial class RenderTexture
     static bool Same(in RenderTargetDesc a, in RenderTargetDesc b) =>
         a.width == b.width && a.height == b.height && a.sampleCount == b.sampleCount && a.volumeDepth == b.volumeDepth
         && a.graphicsFormat == b.graphicsFormat && a.depthStencilFormat == b.depthStencilFormat && a.dimension == b.dimension
-        && a.shadowSampling == b.shadowSampling && (a.flags & RenderTargetCreationFlags.MipMaps) == (b.flags & RenderTargetCreationFlags.MipMaps);
+        && a.shadowSampling == b.shadowSampling && (a.flags & PoolFlags) == (b.flags & PoolFlags)
+        && a.stencilFormat == b.stencilFormat && a.stereoUsage == b.stereoUsage && a.memoryless == b.memoryless;
+
+    // The creation flags a pooled texture must share with a request; the sRGB flag follows the format, compared already.
+    const RenderTargetCreationFlags PoolFlags = RenderTargetCreationFlags.MipMaps | RenderTargetCreationFlags.DynamicScaling
+        | RenderTargetCreationFlags.DynamicScalingExplicit;
 
     public static void ReleaseTemporary(RenderTexture? temporary)
     {

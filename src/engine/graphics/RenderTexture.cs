@@ -218,8 +218,13 @@ public partial class RenderTexture : Texture
             depthStencilFormat = depthFormat,
             dimension = dimension,
             shadowSampling = shadowSampling,
+            stencilFormat = stencilFormat,
+            stereoUsage = stereoUsage,
+            memoryless = memoryless,
             flags = (useMipMap ? RenderTargetCreationFlags.MipMaps : 0) | (autoGenerateMips ? RenderTargetCreationFlags.AutoGenerateMips : 0)
-                | (randomWrite ? RenderTargetCreationFlags.RandomWrite : 0) | (bindMultisampled ? RenderTargetCreationFlags.BindMultisampled : 0),
+                | (randomWrite ? RenderTargetCreationFlags.RandomWrite : 0) | (bindMultisampled ? RenderTargetCreationFlags.BindMultisampled : 0)
+                | (SRgb ? RenderTargetCreationFlags.Srgb : 0) | (UseDynamicScale ? RenderTargetCreationFlags.DynamicScaling : 0)
+                | (UseDynamicScaleExplicit ? RenderTargetCreationFlags.DynamicScalingExplicit : 0),
         };
         set
         {
@@ -227,7 +232,8 @@ public partial class RenderTexture : Texture
             RequireSize(value.width, value.height);
             // A descriptor is taken whole or not at all: one setting refused leaves every other as it was.
             var was = (width, height, dimension, volumeDepth, antiAliasing, colorFormat, depthFormat, shadowSampling,
-                useMipMap, autoGenerateMips, randomWrite, bindMultisampled, mipCount);
+                useMipMap, autoGenerateMips, randomWrite, bindMultisampled, mipCount, stencilFormat, stereoUsage, memoryless,
+                UseDynamicScale, UseDynamicScaleExplicit);
             try
             {
                 Take(value);
@@ -235,7 +241,8 @@ public partial class RenderTexture : Texture
             catch
             {
                 (width, height, dimension, volumeDepth, antiAliasing, colorFormat, depthFormat, shadowSampling,
-                    useMipMap, autoGenerateMips, randomWrite, bindMultisampled, mipCount) = was;
+                    useMipMap, autoGenerateMips, randomWrite, bindMultisampled, mipCount, stencilFormat, stereoUsage, memoryless,
+                    UseDynamicScale, UseDynamicScaleExplicit) = was;
                 throw;
             }
         }
@@ -255,6 +262,11 @@ public partial class RenderTexture : Texture
         autoGenerateMips = (value.flags & RenderTargetCreationFlags.AutoGenerateMips) != 0;
         EnableRandomWrite = (value.flags & RenderTargetCreationFlags.RandomWrite) != 0;
         bindMultisampled = (value.flags & RenderTargetCreationFlags.BindMultisampled) != 0;
+        UseDynamicScale = (value.flags & RenderTargetCreationFlags.DynamicScaling) != 0;
+        UseDynamicScaleExplicit = (value.flags & RenderTargetCreationFlags.DynamicScalingExplicit) != 0;
+        stencilFormat = RequireStencilFormat(value.stencilFormat);
+        stereoUsage = value.stereoUsage;
+        memoryless = value.memoryless;
         int full = Texture2D.FullChain(width, height);
         mipCount = useMipMap ? (value.mipCount > 0 ? Math.Min(value.mipCount, full) : full) : 1;
     }

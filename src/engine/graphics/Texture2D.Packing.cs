@@ -52,6 +52,12 @@ public partial class Texture2D
                 sizes = scaled;
                 break;
             }
+            // Once every texture is down to a pixel, scaling shrinks nothing more: they cannot fit at all.
+            if (Array.TrueForAll(scaled, s => s.Width <= 1 && s.Height <= 1))
+            {
+                throw new ArgumentException(
+                    $"{textures.Length} textures {padding} pixels apart do not fit an atlas of {maximumAtlasSize} x {maximumAtlasSize}, even a pixel each.", nameof(textures));
+            }
             scale *= 0.5f;
             size = maximumAtlasSize;
         }

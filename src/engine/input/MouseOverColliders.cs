@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.CompilerServices;
 
 namespace KilnEngine;
 
@@ -80,13 +81,26 @@ public static class MouseOverColliders
         int layers = camera.CullingMask & ~Physics3D.IgnoreRaycastLayers;
         SceneObject? found = null;
         float nearest = float.PositiveInfinity;
-        // A world not made yet holds no collider, and asking would make it: the first frames of a program need neither.
-        if (Physics3D.HasWorld && Physics3D.RayCast(ray.origin, ray.direction, out RayHit hit, far, layers) && hit.Collider?.SceneObject is { } owner3D)
-            (found, nearest) = (owner3D, hit.distance);
-        if (PhysicsWorld2D.HasDefault && Physics2D.GetRayIntersection(ray, far, layers) is { Collider.SceneObject: { } owner2D } flat && flat.distance < nearest)
+        // A world not made yet holds no collider, and asking would make it: the first frames of a program need
+        // neither, nor the physics libraries that the casts bring in, so the casts are methods of their own.
+        if (AreaState<Physics3DState>.IfMade?.Physics3D.world is not null)
+            (found, nearest) = Nearest3D(ray, far, layers);
+        if (AreaState<Physics2DState>.IfMade is not null && Nearest2D(ray, far, layers) is ({ } owner2D, var distance) && distance < nearest)
             found = owner2D;
         return found;
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static (SceneObject? Owner, float Distance) Nearest3D(Ray ray, float far, int layers) =>
+        Physics3D.RayCast(ray.origin, ray.direction, out RayHit hit, far, layers) && hit.Collider?.SceneObject is { } owner
+            ? (owner, hit.distance)
+            : (null, float.PositiveInfinity);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static (SceneObject? Owner, float Distance) Nearest2D(Ray ray, float far, int layers) =>
+        PhysicsWorld2D.HasDefault && Physics2D.GetRayIntersection(ray, far, layers) is { Collider.SceneObject: { } owner } flat
+            ? (owner, flat.distance)
+            : (null, float.PositiveInfinity);
 
     static void Tell(SceneObject owner, Notice notice)
     {

@@ -33,14 +33,15 @@ public sealed partial class Physics2D
 
     internal static void StepInPhysicsStep()
     {
-        if (State.simulationMode != SimulationMode2D.PerPhysicsStep)
+        // A run that has not touched 2D physics has no world to step or smooth.
+        if (AreaState<Physics2DState>.IfMade is null || State.simulationMode != SimulationMode2D.PerPhysicsStep)
             return;
         StepAll(Time.FixedDeltaTime);
     }
 
     internal static void StepInFrame()
     {
-        if (State.simulationMode != SimulationMode2D.PerFrame || !(Time.DeltaTime > 0f))
+        if (AreaState<Physics2DState>.IfMade is null || State.simulationMode != SimulationMode2D.PerFrame || !(Time.DeltaTime > 0f))
             return;
         StepAll(Time.DeltaTime);
     }
@@ -55,7 +56,7 @@ public sealed partial class Physics2D
 
     internal static void InterpolateInFrame()
     {
-        if (State.simulationMode != SimulationMode2D.PerPhysicsStep)
+        if (AreaState<Physics2DState>.IfMade is null || State.simulationMode != SimulationMode2D.PerPhysicsStep)
             return;
         double step = Time.FixedDeltaTime;
         float alpha = (float)((Time.GameTimeExact - Time.FixedTimeExact) / step);

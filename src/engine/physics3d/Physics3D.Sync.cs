@@ -12,7 +12,9 @@ public sealed partial class Physics3D
     /// <summary>The frame loop's physics step: advances the default world once per fixed step.</summary>
     internal static void RunPhysicsStep()
     {
-        Kept state = State;
+        // A run that has not touched 3D physics has no world to step.
+        if (AreaState<Physics3DState>.IfMade?.Physics3D is not { } state)
+            return;
         if (state.world is { } world && state.SimulationMode == SimulationMode.PhysicsStep)
             StepWorld(world, Time.FixedDeltaTime);
     }
@@ -20,8 +22,7 @@ public sealed partial class Physics3D
     /// <summary>The frame loop's frame step: advances a world that follows frames, and smooths bodies between steps.</summary>
     internal static void RunFrame()
     {
-        Kept state = State;
-        if (state.world is not { } world)
+        if (AreaState<Physics3DState>.IfMade?.Physics3D is not { } state || state.world is not { } world)
             return;
         if (state.SimulationMode == SimulationMode.Frame)
             StepWorld(world, Time.DeltaTime);

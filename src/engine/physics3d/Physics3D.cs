@@ -74,7 +74,7 @@ public sealed partial class Physics3D
     }
 
     /// <summary>Whether the default world has been made: until then no collider has joined it.</summary>
-    internal static bool HasWorld => State.world is not null;
+    internal static bool HasWorld => AreaState<Physics3DState>.IfMade?.Physics3D.world is not null;
 
     /// <summary>The record that names the default world.</summary>
     public static PhysicsScene DefaultScene => new() { handle = World.Handle };

@@ -17,6 +17,8 @@ public partial class Camera
     // Set while the camera draws straight into its target as its planned pass: then its colour clear may wait for the queue.
     bool mayDrawOverClear;
     FramePass? drawingPass;
+    // The picture of the camera's own that it draws into now, if any.
+    RenderTexture? drawingPicture;
 
     /// <summary>Whether the camera's last draw had its first draw take the place of its colour clear.</summary>
     internal bool ColourDrawnOver { get; private set; }
@@ -65,7 +67,12 @@ public partial class Camera
         (eventBuffers[EventIndex(at)] ??= []).Add(buffer);
     }
 
-    public void RemoveCommandBuffer(CameraEvent at, CommandBuffer buffer) => eventBuffers[EventIndex(at)]?.Remove(buffer);
+    public void RemoveCommandBuffer(CameraEvent at, CommandBuffer? buffer)
+    {
+        int i = EventIndex(at);
+        if (buffer is not null)
+            eventBuffers[i]?.Remove(buffer);
+    }
 
     public void RemoveCommandBuffers(CameraEvent at) => eventBuffers[EventIndex(at)]?.Clear();
 
@@ -159,11 +166,15 @@ public partial class Camera
                         CopyPicture(output, picture, pixels, w, h);
                     if (TargetTexture is null)
                         RenderTargets.CameraTarget = picture;
+                    drawingPicture = picture;
                     DrawInto(pixels, ProjectionMatrix, WorldToCameraMatrix, planned, afterPostProcessing: false);
                     RenderTargets.CameraTarget = wasCameraTarget;
                 }
                 finally
                 {
+                    drawingPicture = null;
+                    // The depth texture keeps what the picture's depth held; the picture goes back to its own.
+                    picture.KeepOwnDepth(GraphicsDevice.Device, carryOver: false);
                     FramePlan.Leave(drawing);
                 }
                 FramePlan.BindTarget(planned);
@@ -213,6 +224,7 @@ public partial class Camera
         bool colourWaits = ColourClearMayWait();
         mayDrawOverClear = false;
         ColourDrawnOver = false;
+        bool depthInPicture = StartDepthInPicture(pixels, pass);
         Clear(pixels, colourWaits);
         CameraPassHooks.FarPlane?.Invoke(this);
         // Lighting first: the shadow maps it draws set matrices of their own.
@@ -230,11 +242,16 @@ public partial class Camera
             RenderTargets.SetViewport(pixels);
             Clear(pixels, false, onlyColour: true);
         }
+        if (depthInPicture && !DepthInPictureStaysTheOpaqueScene())
+        {
+            depthInPicture = false;
+            StopDepthInPicture(pixels);
+        }
         softParticles = false;
         DrawQueued(state.opaque);
         bool soft = WantsDepthTexture();
         if (soft)
-            MakeDepthTexture(pixels, state.opaque);
+            MakeDepthTexture(pixels, state.opaque, depthInPicture);
         softParticles = soft && QualitySettings.SoftParticles;
         RunEvent(CameraEvent.AfterForwardOpaque);
         RunEvent(CameraEvent.BeforeImageEffectsOpaque);
@@ -365,12 +382,18 @@ public partial class Camera
     /// <summary>The sky box of this camera's own sky component, else of the render settings, behind the opaque objects.</summary>
     void DrawSky()
     {
-        if (clearFlags != CameraClearFlags.Sky)
-            return;
-        Material? sky = SceneObject?.GetComponent<SkyBox>() is { IsActiveAndEnabled: true, Material: { } own } ? own : RenderSettings.SkyBox;
-        if (sky is not { IsAlive: true })
+        if (SkyMaterial() is not { } sky)
             return;
         DrawExecutor.Draw(GraphicsDevice.Device, DrawRecord.Of(PrimitiveMeshes.Of(PrimitiveShape.Cube), Matrix4.Identity, sky, 0, -1));
+    }
+
+    /// <summary>The material of the sky this camera draws behind its opaque objects; none when it draws no sky.</summary>
+    Material? SkyMaterial()
+    {
+        if (clearFlags != CameraClearFlags.Sky)
+            return null;
+        Material? sky = SceneObject?.GetComponent<SkyBox>() is { IsActiveAndEnabled: true, Material: { } own } ? own : RenderSettings.SkyBox;
+        return sky is { IsAlive: true } ? sky : null;
     }
 
     void RunEvent(CameraEvent at)

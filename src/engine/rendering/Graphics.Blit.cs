@@ -41,20 +41,41 @@ public static partial class Graphics
     public static void Blit(Texture? source, Material? material, int pass = -1, int destinationDepthSlice = 0) =>
         BlitCore(source, RenderTargets.ActiveTexture, material, pass, new Vector4(1f, 1f, 0f, 0f), -1, destinationDepthSlice);
 
-    /// <summary>A blit that samples the source at each of <paramref name="offsets"/> (in texels) and averages, with the material's pass 0.</summary>
+    /// <summary>The most offsets one multi-tap blit takes.</summary>
+    public const int MaxBlitTaps = 32;
+
+    static readonly int blitTaps = ShaderProperties.ToId("_BlitTaps"), blitTapCount = ShaderProperties.ToId("_BlitTapCount");
+
+    /// <summary>
+    /// A blit that samples the source at each of <paramref name="offsets"/> (in texels) and averages them, with the
+    /// material's pass 0; without a material the engine's own does the averaging. The offsets reach the pass as
+    /// _BlitTaps and their number as _BlitTapCount for this draw only: the material keeps its own values.
+    /// </summary>
     public static void BlitMultiTap(Texture? source, RenderTexture? destination, Material? material, int destinationDepthSlice, params Vector2[] offsets)
     {
         ArgumentNullException.ThrowIfNull(offsets);
         if (offsets.Length == 0)
             throw new ArgumentException("A multi-tap blit needs at least one offset.", nameof(offsets));
-        var taps = new Vector4[offsets.Length];
+        if (offsets.Length > MaxBlitTaps)
+            throw new ArgumentException($"A multi-tap blit takes at most {MaxBlitTaps} offsets, not {offsets.Length}.", nameof(offsets));
+        Span<Vector4> taps = stackalloc Vector4[offsets.Length];
         for (int i = 0; i < offsets.Length; i++)
             taps[i] = new Vector4(offsets[i].x, offsets[i].y, 0f, 0f);
-        Material m = material ?? BlitMaterial;
-        m.Values.SetVectorArray(ShaderProperties.ToId("_BlitTaps"), taps);
-        m.Values.SetInt(ShaderProperties.ToId("_BlitTapCount"), offsets.Length);
-        BlitCore(source, destination, m, 0, new Vector4(1f, 1f, 0f, 0f), -1, destinationDepthSlice);
+        Material m = material ?? MultiTapMaterial;
+        blitValues.SetVectorArray(blitTaps, taps);
+        blitValues.SetInt(blitTapCount, offsets.Length);
+        try
+        {
+            BlitCore(source, destination, m, 0, new Vector4(1f, 1f, 0f, 0f), -1, destinationDepthSlice);
+        }
+        finally
+        {
+            blitValues.Remove(blitTaps);
+            blitValues.Remove(blitTapCount);
+        }
     }
+
+    static Material MultiTapMaterial => State.multiTapMaterial is { IsAlive: true } m ? m : State.multiTapMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.BlitMultiTap)) { Name = "multi-tap blit" };
 
     /// <summary>Resolves the samples of <paramref name="texture"/>, into <paramref name="target"/> when given.</summary>
     public static void ResolveAntiAliasedSurface(RenderTexture texture, RenderTexture? target)

@@ -5,7 +5,10 @@ namespace KilnEngine;
 public static partial class Graphics
 {
 
-    /// <summary>The whole of <paramref name="source"/> into <paramref name="destination"/>: same size, compatible formats.</summary>
+    /// <summary>
+    /// The whole of <paramref name="source"/> into <paramref name="destination"/>: same size, compatible formats; every
+    /// level and every element (cube face, slice) that both have.
+    /// </summary>
     public static void CopyTexture(Texture source, Texture destination)
     {
         ArgumentNullException.ThrowIfNull(source);
@@ -14,8 +17,22 @@ public static partial class Graphics
             throw new ArgumentException($"A whole copy needs equal sizes: {source} is {source.Width} x {source.Height}, {destination} {destination.Width} x {destination.Height}.");
         int levels = Math.Min(source.MipCount, destination.MipCount);
         for (int level = 0; level < levels; level++)
-            CopyTexture(source, 0, level, 0, 0, Math.Max(1, source.Width >> level), Math.Max(1, source.Height >> level), destination, 0, level, 0, 0);
+        {
+            int elements = Math.Min(ElementsOf(source, level), ElementsOf(destination, level));
+            for (int element = 0; element < elements; element++)
+                CopyTexture(source, element, level, 0, 0, Math.Max(1, source.Width >> level), Math.Max(1, source.Height >> level), destination, element, level, 0, 0);
+        }
     }
+
+    /// <summary>The elements of one level: a cube's six faces, an array's slices, a volume's slices at that level; else one.</summary>
+    static int ElementsOf(Texture t, int mip) => t switch
+    {
+        CubeMap => 6,
+        RenderTexture rt when rt.Dimension == TextureShape.Cube => 6,
+        RenderTexture rt when rt.Dimension == TextureShape.Tex2DArray => rt.VolumeDepth,
+        RenderTexture rt when rt.Dimension == TextureShape.Tex3D => Math.Max(1, rt.VolumeDepth >> Math.Clamp(mip, 0, 31)),
+        _ => 1,
+    };
 
     public static void CopyTexture(Texture source, int sourceElement, Texture destination, int destinationElement)
     {
@@ -67,6 +84,11 @@ public static partial class Graphics
                 cpuDestination.ReadLevelBack(gl, destinationMip);
             RenderTargets.Rebind(gl);
         }
+        else if (destination is CubeMap { IsReadable: true } cpuCube)
+        {
+            cpuCube.ReadFaceLevelBack(gl, destinationElement, destinationMip);
+            RenderTargets.Rebind(gl);
+        }
     }
 
     /// <summary>Copies go image to image, without framebuffers, where the device can and neither side is depth or multisampled.</summary>
@@ -116,6 +138,11 @@ public static partial class Graphics
             cpuDestination.ReadLevelBack(gl, 0);
             RenderTargets.Rebind(gl);
         }
+        else if (destination is CubeMap { IsReadable: true } cpuCube)
+        {
+            cpuCube.ReadFaceLevelBack(gl, destinationElement, 0);
+            RenderTargets.Rebind(gl);
+        }
         return true;
     }
 
@@ -133,13 +160,7 @@ public static partial class Graphics
 
     static void RequireRegion(Texture t, int element, int mip, int x, int y, int w, int h, string role)
     {
-        int elements = t switch
-        {
-            CubeMap => 6,
-            RenderTexture rt when rt.Dimension == TextureShape.Cube => 6,
-            RenderTexture rt when rt.Dimension is TextureShape.Tex2DArray or TextureShape.Tex3D => rt.VolumeDepth,
-            _ => 1,
-        };
+        int elements = ElementsOf(t, mip);
         if (element < 0 || element >= elements)
             throw new ArgumentOutOfRangeException(nameof(element), $"The {role} {t} has elements 0 to {elements - 1}, not {element}.");
         if (mip < 0 || mip >= t.MipCount)

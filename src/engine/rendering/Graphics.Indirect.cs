@@ -13,6 +13,8 @@ public static partial class Graphics
         draw.Layer = layer;
         draw.Camera = camera;
         draw.Properties = Copy(properties);
+        draw.ShadowCasting = shadows;
+        draw.ReceiveShadows = receiveShadows;
         Submit(draw);
     }
 
@@ -29,6 +31,8 @@ public static partial class Graphics
         draw.Layer = layer;
         draw.Camera = camera;
         draw.Properties = Copy(properties);
+        draw.ShadowCasting = shadows;
+        draw.ReceiveShadows = receiveShadows;
         SubmitMeshCommand(draw, ReadArguments(arguments, offset, indexed: true));
     }
 

@@ -58,6 +58,8 @@ public static partial class Graphics
         draw.InstanceMatrixCount = count;
         draw.Layer = layer;
         draw.Camera = camera;
+        draw.ShadowCasting = shadows;
+        draw.ReceiveShadows = receiveShadows;
         if (properties is { IsEmpty: false })
         {
             draw.Properties = new PropertySheet();

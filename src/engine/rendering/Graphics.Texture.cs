@@ -40,6 +40,10 @@ public static partial class Graphics
         if (!float.IsFinite(screen.x) || !float.IsFinite(screen.y) || !float.IsFinite(screen.width) || !float.IsFinite(screen.height))
             throw new ArgumentException("A screen rectangle must be finite.", nameof(screen));
         Material m = material ?? (state.textureMaterial is { IsAlive: true } t ? t : state.textureMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Transparent)) { Name = "texture draw" });
+        m.ThrowIfDestroyed();
+        // -1 draws every pass, as for any draw; any other number must name one.
+        if (pass < -1 || pass >= m.PassCount)
+            throw new ArgumentOutOfRangeException(nameof(pass), $"Material {m.Name} has passes 0 to {m.PassCount - 1}, not {pass}.");
         Gpu gl = GraphicsDevice.Require("Drawing a texture");
         (int w, int h) = RenderTargets.ActiveSize();
         Span<float> xs = [screen.x, screen.x + Math.Min(left, screen.width), screen.x + Math.Max(screen.width - right, left), screen.x + screen.width];

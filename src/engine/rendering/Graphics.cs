@@ -14,6 +14,7 @@ public static partial class Graphics
     internal sealed class Kept
     {
         public Material? blitMaterial;
+        public Material? multiTapMaterial;
         public Mesh? fullScreen;
         public uint readFramebuffer, drawFramebuffer;
         public Gpu? copyOwner;

@@ -100,9 +100,12 @@ public partial class Light
         (eventPasses[i] ??= []).Add(passes);
     }
 
-    public void RemoveCommandBuffer(LightEvent at, CommandBuffer buffer)
+    /// <summary>Detaches every attachment of <paramref name="buffer"/> at <paramref name="at"/>; no buffer is attached nowhere, so none detaches nothing.</summary>
+    public void RemoveCommandBuffer(LightEvent at, CommandBuffer? buffer)
     {
         int i = EventIndex(at);
+        if (buffer is null)
+            return;
         int k = eventBuffers[i]?.IndexOf(buffer) ?? -1;
         while (k >= 0)
         {

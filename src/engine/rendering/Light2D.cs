@@ -46,10 +46,28 @@ public partial class Light2D : ScriptComponent
     /// <summary>The 2D lights that shine, in the order they were switched on.</summary>
     public static IReadOnlyList<Light2D> AllLights => State.enabledLights;
 
+    /// <summary>A global light set while another shining global light lights the same blend style is told of in the log.</summary>
     public Light2DKind Kind
     {
         get => kind;
-        set => kind = Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), $"{(int)value} is no kind of 2D light.");
+        set
+        {
+            kind = Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), $"{(int)value} is no kind of 2D light.");
+            if (kind == Light2DKind.Global)
+                NoteSecondGlobal();
+        }
+    }
+
+    void NoteSecondGlobal()
+    {
+        foreach (var other in State.enabledLights)
+        {
+            if (other != this && other.kind == Light2DKind.Global && other.blendStyleIndex == blendStyleIndex)
+            {
+                Log.Error($"The global 2D light {Name} lights blend style {blendStyleIndex}, which the global 2D light {other.Name} lights already.");
+                return;
+            }
+        }
     }
 
     public Color Color { get => color; set => color = value; }

@@ -39,13 +39,13 @@ public class ShadowCaster2D : ScriptComponent
         }
     }
 
-    /// <summary>How far the shadow's edge is pulled in from the outline, in world units; kept on the shadow mesh.</summary>
+    /// <summary>How far the shadow's edge is pulled in from the outline, in world units (below 0 pushed out); kept on the shadow mesh as written.</summary>
     public float TrimEdge
     {
         get => trimEdge;
         set
         {
-            trimEdge = float.IsFinite(value) && value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), $"A trim edge is a finite number of at least 0, not {value}.");
+            trimEdge = float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), $"A trim edge is a finite number, not {value}.");
             builtHash = -1;
         }
     }

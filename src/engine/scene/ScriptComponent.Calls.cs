@@ -34,11 +34,21 @@ public partial class ScriptComponent
         DelayedCalls.Add(this, methodName, Math.Max(0f, delaySeconds), intervalSeconds);
     }
 
-    /// <summary>Cancels the pending calls of the method of that name; all of them when the name is null.</summary>
-    public void CancelCalls(string? methodName = null) => DelayedCalls.Cancel(this, methodName);
+    /// <summary>Cancels every pending call of the component.</summary>
+    public void CancelCalls() => DelayedCalls.Cancel(this, null);
 
-    /// <summary>Whether a call of the method of that name is pending; any call when the name is null.</summary>
-    public bool IsCallPending(string? methodName = null) => DelayedCalls.IsPending(this, methodName);
+    /// <summary>Cancels the pending calls of the method of that name; no name names no call, so nothing is cancelled.</summary>
+    public void CancelCalls(string? methodName)
+    {
+        if (methodName is not null)
+            DelayedCalls.Cancel(this, methodName);
+    }
+
+    /// <summary>Whether any call of the component is pending.</summary>
+    public bool IsCallPending() => DelayedCalls.IsPending(this, null);
+
+    /// <summary>Whether a call of the method of that name is pending; never for no name.</summary>
+    public bool IsCallPending(string? methodName) => methodName is not null && DelayedCalls.IsPending(this, methodName);
 
     /// <summary>Starts the component's method of that name as a task; the method returns an iterator and takes nothing or <paramref name="argument"/>.</summary>
     public ResumableTask StartTask(string methodName, object? argument = null)

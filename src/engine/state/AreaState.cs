@@ -20,6 +20,12 @@ public static class AreaState<TState> where TState : class, new()
     /// <summary>The state of the running engine, or of the engine that will start next.</summary>
     public static TState Current => current ?? Make();
 
+    /// <summary>
+    /// The state if it has been read since the last start or shutdown, else null: a frame's step that only acts on
+    /// what the state holds does nothing without it, and makes none (nor loads the types it holds) for nothing.
+    /// </summary>
+    public static TState? IfMade => current;
+
     /// <summary>Lets the object go: the next read makes a fresh one.</summary>
     internal static void Renew() => (Interlocked.Exchange(ref current, null) as IDisposable)?.Dispose();
 

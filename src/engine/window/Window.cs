@@ -146,6 +146,7 @@ public sealed unsafe partial class Window : IScreen, IDisposable
                 $"An OpenGL 3.3 core context could not be made ({reason}); the engine needs OpenGL 3.3 core or newer (Mesa gives it in software).");
         }
         SDL_GL_MakeCurrent(window, context);
+        ShaderCacheRoom.Reserve();
         if (!hidden)
             SDL_ShowWindow(window);
         SDL_StartTextInput(window);

@@ -46,7 +46,7 @@ static partial class NativeTypedDelegates
     [NativeImport] public static partial nint GetRenderEventFuncWithMeshPointer();
     [NativeImport] public static partial int AskFileExists(string? fileName, bool askForDownload);
     [NativeImport] public static partial bool FillPointerWithFile(string? fileName, nint block);
-    [NativeImport] public static partial bool FillPointerWithTexture(nint target, nint source);
+    [NativeImport] public static partial bool FillPointerWithTexture(nint nativeTexture, nint block);
     [NativeImport] public static partial bool SetTexture2DNativePointer(uint textureId, nint nativeTexture);
     [NativeImport] public static partial void SendFileToHttpRequest(string? fileName, nint data, int dataSize);
     [NativeImport] public static partial void SendFileToNative(string? fileName);

@@ -10,23 +10,23 @@ public static class KilnExtensionMethods
 
     /// <summary>
     /// Gives the caster the outline of the 2D edge collider on its scene object, else of the 2D polygon collider's
-    /// first path (offset included, z 0), so a sprite casts the shadow of its collider; with neither it is left as it is.
+    /// first path: the collider's own points, in order, with z 0 (its offset is not added), so a sprite casts the
+    /// shadow of its collider; with neither it is left as it is.
     /// </summary>
     public static void SetShadowShapeFromCollider2D(ShadowCaster2D shadowCaster)
     {
         ArgumentNullException.ThrowIfNull(shadowCaster);
         SceneObject owner = shadowCaster.SceneObject ?? throw new InvalidOperationException($"{shadowCaster} belongs to no scene object, so it has no collider.");
         Vector2[] points;
-        Vector2 offset;
         if (owner.GetComponent<EdgeCollider2D>() is { } edge)
-            (points, offset) = (edge.Points, edge.Offset);
+            points = edge.Points;
         else if (owner.GetComponent<PolygonCollider2D>() is { } polygon)
-            (points, offset) = (polygon.PathCount > 0 ? polygon.GetPath(0) : [], polygon.Offset);
+            points = polygon.PathCount > 0 ? polygon.GetPath(0) : [];
         else
             return;
         var path = new Vector3[points.Length];
         for (int i = 0; i < points.Length; i++)
-            path[i] = new Vector3(points[i].x + offset.x, points[i].y + offset.y, 0f);
+            path[i] = new Vector3(points[i].x, points[i].y, 0f);
         shadowCaster.SetShapePath(path);
     }
 }

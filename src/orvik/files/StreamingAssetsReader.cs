@@ -29,7 +29,7 @@ public static class StreamingAssetsReader
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Log.Error("ReadAllBytesTask " + filePath + ": " + failure.Message);
+            Log.Error($"The file {filePath} could not be read: {StartPaths.Why(filePath, failure)}.");
         }
         callback?.Invoke(bytes);
     }

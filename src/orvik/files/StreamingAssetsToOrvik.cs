@@ -56,7 +56,7 @@ sealed class StreamingAssetsToOrvik : ScriptComponent
         {
             // The native side waits for the announcement to go on starting: a data folder that cannot be
             // tidied or written to is reported, and the hand-over goes on.
-            KilnMain.SendException(failure, Origin);
+            Report($"The data folder {P} could not be made ready for the game archive: {StartPaths.Why(P + "/StreamingAssets", failure)}.");
         }
         var local = new FileInfo(LocalCopyPath);
         if (local.Exists && local.Length == KilnMain.Main.StreamingAssetsSize)
@@ -70,18 +70,28 @@ sealed class StreamingAssetsToOrvik : ScriptComponent
             yield return null;
         try
         {
-            // Nothing is deleted unless the packaged archive was read: a failed read keeps the old copy and its extractions.
+            // Nothing is deleted unless the packaged archive was read: a failed read keeps the old copy and its
+            // extractions (the read has said why).
             if (bytes is null)
-                throw new IOException("The packaged archive " + StreamingAssetsReader.PackagedArchivePath + " could not be read.");
-            DeleteDirectory(P + "/StreamingAssets/levels");
-            WholeFile.Write(LocalCopyPath, bytes);
+            {
+                Report($"The game archive was not copied to {LocalCopyPath}: the packaged archive could not be read.");
+            }
+            else
+            {
+                DeleteDirectory(P + "/StreamingAssets/levels");
+                WholeFile.Write(LocalCopyPath, bytes);
+            }
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            KilnMain.SendException(failure, Origin);
+            Report($"The game archive could not be copied to {LocalCopyPath}: {StartPaths.Why(LocalCopyPath, failure)}.");
         }
         FinallyInitialize();
     }
+
+    // A folder or a full disk in the data folder is the user's to mend: the report (a crash report too, where the
+    // native side enabled them) says what and why in one line, without the trace of a fault of the program.
+    static void Report(string text) => KilnMain.SendException(new IOException(text), Origin);
 
     public static void DeleteOldTranisUncryptedDirectory() => DeleteDirectory(P + S + "levels" + S + "tranis");
 

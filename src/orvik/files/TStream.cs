@@ -106,7 +106,8 @@ public class TStream
 
     /// <summary>
     /// Mode 0 replaces the file with the buffer; any other mode appends the text form to an existing file
-    /// (or writes the buffer to a new one). Failures are swallowed: callers learn nothing.
+    /// (or writes the buffer to a new one). A new file is written whole or not at all. Failures are swallowed:
+    /// callers learn nothing.
     /// </summary>
     public void SaveToFile(string path, int typeWrite)
     {
@@ -115,9 +116,8 @@ public class TStream
             var data = _data ?? [];
             if (typeWrite == 0)
             {
-                if (System.IO.File.Exists(path))
-                    System.IO.File.Delete(path);
-                System.IO.File.WriteAllBytes(path, data);
+                // Replaced in one step: a full disk or a crash leaves the old file or none, never a part of the new one.
+                KilnEngine.WholeFile.Write(path, data);
             }
             else if (System.IO.File.Exists(path))
             {
@@ -126,7 +126,7 @@ public class TStream
             }
             else
             {
-                System.IO.File.WriteAllBytes(path, data);
+                KilnEngine.WholeFile.Write(path, data);
             }
         }
         catch (Exception)

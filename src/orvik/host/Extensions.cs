@@ -13,7 +13,10 @@ static class Extensions
     {
         var at = str.IndexOf(value, StringComparison.CurrentCulture);
         for (var i = 0; i < nth && at != -1; i++)
-            at = str.IndexOf(value, at + 1, StringComparison.CurrentCulture);
+        {
+            // An empty value occurs at every position up to the end and no further: past the end there is none.
+            at = at < str.Length ? str.IndexOf(value, at + 1, StringComparison.CurrentCulture) : -1;
+        }
         return at;
     }
 }

@@ -51,6 +51,7 @@ static class HostShell
         // From here on a signal to end quits the normal way, also while the library starts.
         QuitSignals.Listen();
         HostLog.Connect();
+        using DataFolderUse? inUse = DataFolderUse.Hold(options.Data);
         if (LoadLibrary(options.Library) is { } problem)
         {
             Console.Error.WriteLine("orvik: " + problem);
@@ -182,7 +183,7 @@ static class HostShell
         {
             System.Runtime.ProfileOptimization.StartProfile(null);
             if (keptProfile is not null && keptRecord is not null)
-                File.WriteAllBytes(keptProfile, keptRecord);
+                WholeFile.Write(keptProfile, keptRecord);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -48,7 +48,7 @@ sealed partial class KilnRender
         foreach (var list in (List<Texture>[])[debugTexturesFONT, debugTexturesPANEL, debugTexturesTILES, debugTexturesOTHER, debugTexturesDEBUG])
             list.RemoveAll(static texture => !texture.IsAlive);
         Log.Write("DebugTextures\n TexFONT size =" + debugTexturesFONT.Count + " TexPANEL =" + debugTexturesPANEL.Count
-            + " TexTILES =" + debugTexturesTILES.Count + " TexOTHER =" + debugTexturesOTHER.Count + " TexDEBUG =" + debugTexturesDEBUG.Count + " dicTextures =" + Texture2DWrapper.dicTexturesByName.Count + "\n");
+            + " TexTILES =" + debugTexturesTILES.Count + " TexOTHER =" + debugTexturesOTHER.Count + " TexDEBUG =" + debugTexturesDEBUG.Count + " dicTextures =" + Texture2DWrapper.Count + "\n");
     }
 
     /// <summary>The scene object whose raw-image widget shows a texture of the debug view.</summary>

@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using KilnEngine;
+using Orvik.Android;
 using Zell3D.Client;
 
 namespace Orvik;
@@ -18,6 +19,9 @@ static class StartPaths
         ?? PlacedBelowHome("the cache folder", true, "XDG_CACHE_HOME", "XDG_CACHE_HOME")
         ?? MadeFolder("the data folder", options.Data, "--data")
         ?? WritableFolder("the data folder", options.Data, "--data")
+        // The start copies the game archive into the data folder for the library: a folder in the copy's place
+        // would only be met then.
+        ?? PlaceableFile("the copy of the game archive", Path.Combine(options.Data, "StreamingAssets", StreamingAssetsToOrvik.LocalName), "--data")
         ?? MadeFolder("the cache folder", ApplicationPaths.CachePath, "XDG_CACHE_HOME")
         ?? FoundFolder("the assets folder", options.Assets, "--assets")
         ?? ReadableKeys(options.Assets)

@@ -125,13 +125,33 @@ static unsafe class UOrvikKilnBridge
         if (!NativeTypedDelegates.canSendEventsToOrvik)
             return null;
         var size = NativeTypedDelegates.GetFileSize(filename, false);
-        if (size <= 0)
+        return size <= 0 ? null : Filled(size, filename, static (name, block) => NativeTypedDelegates.FillPointerWithFile(name, block));
+    }
+
+    /// <summary>
+    /// The pixels of a native texture, 4 bytes each, filled by the native side into a block of width × height × 4
+    /// bytes; none when calls are not allowed, the size is not a positive 32-bit count or the native side does not
+    /// fill the block.
+    /// </summary>
+    public static TStream? getTexturesTStream(Orvik.Rendering.Texture2DWrapper textureWrapper)
+    {
+        ArgumentNullException.ThrowIfNull(textureWrapper);
+        if (!NativeTypedDelegates.canSendEventsToOrvik)
             return null;
+        var bytes = (long)textureWrapper.width * textureWrapper.height * 4;
+        if (bytes <= 0 || bytes > int.MaxValue)
+            return null;
+        return Filled((int)bytes, textureWrapper.nativePointer, static (texture, block) => NativeTypedDelegates.FillPointerWithTexture(texture, block));
+    }
+
+    /// <summary>A new block of <paramref name="size"/> bytes that the native side fills: its copy as a stream, or none (the block is freed either way).</summary>
+    static TStream? Filled<TSource>(int size, TSource source, Func<TSource, nint, bool> fill)
+    {
         GetPinnedBuffer(size, out var block);
         bool filled;
         try
         {
-            filled = NativeTypedDelegates.FillPointerWithFile(filename, block);
+            filled = fill(source, block);
         }
         catch
         {

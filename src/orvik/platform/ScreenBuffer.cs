@@ -21,8 +21,7 @@ static class ScreenBuffer
         var rgb = Rendering.OrvikC2DRenderer.backBufferCam1 is { IsAlive: true } back ? Kept(back) : Window(window);
         int width = rgb.Width, height = rgb.Height;
         var path = ApplicationPaths.DataPath + Path.DirectorySeparatorChar + Guid.NewGuid().ToString("D");
-        using var file = File.Create(path);
-        new ImageWriter().WritePng(rgb.Pixels, width, height, ColorComponents.RedGreenBlue, file);
+        WholeFile.Write(path, file => new ImageWriter().WritePng(rgb.Pixels, width, height, ColorComponents.RedGreenBlue, file));
         return path;
     }
 

@@ -85,6 +85,9 @@ sealed class Texture2DWrapper : IDisposable
 
     public static Texture2DWrapper? Find(uint id) => State.dicTextures.GetValueOrDefault(id);
 
+    /// <summary>The wrappers registered by id: every created texture not yet disposed.</summary>
+    public static int Count => State.dicTextures.Count;
+
     public static Texture2DWrapper? FindByName(string name) => State.dicTexturesByName.GetValueOrDefault(name);
 
     public void SetFormat(int bytesPerPixel, bool is565)

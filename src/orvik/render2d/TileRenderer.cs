@@ -18,9 +18,13 @@ sealed partial class TileRenderer : ScriptComponent
     internal sealed partial class Kept
     {
         public TileRenderer? Instance;
+        public bool DEBUGSIZEANDPOSITIONS;
     }
 
     static Kept State => AreaState<HostRender2DState>.Current.TileRenderer;
+
+    /// <summary>Logs every change of the grid size and of the board position.</summary>
+    public static bool DEBUGSIZEANDPOSITIONS { get => State.DEBUGSIZEANDPOSITIONS; set => State.DEBUGSIZEANDPOSITIONS = value; }
     public static TileRenderer? Instance { get => State.Instance; private set => State.Instance = value; }
 
     /// <summary>The tile renderer of the boot scene; asking before the scene is built fails clearly.</summary>
@@ -164,7 +168,11 @@ sealed partial class TileRenderer : ScriptComponent
         if (width < 0 || height < 0 || (long)width * height > 4096 * 4096)
             throw new ArgumentOutOfRangeException(nameof(width), $"A tile grid of {width} x {height} cells cannot be made: each side must be 0 or more, and the cells at most {4096 * 4096}.");
         var m = Modulo(Screen.Height);
+        if (DEBUGSIZEANDPOSITIONS)
+            Log.Write("SetBufferSize Screen.height = " + Screen.Height + " Screen.height % 64 = " + Screen.Height % 64 + " Screen.height % 64 / 16f =" + Screen.Height % 64 / 16f + " so modulo=" + m);
         PlaceCameras(new Vector3(Screen.Width / 16f / 2f, Screen.Height / 16f / 2f - m, -1f), all: false);
+        if (DEBUGSIZEANDPOSITIONS)
+            Log.Write("SetBufferSize width=" + width + " height=" + height + " Screen.height=" + Screen.Height + " modulo =" + m + " Instance.fullScreenPos=" + fullScreenPos);
         if (width == bufferWidth && height == bufferHeight)
             return;
         bufferWidth = width;
@@ -245,6 +253,8 @@ sealed partial class TileRenderer : ScriptComponent
         if (setboardxy)
             foreach (var tiles in tileMeshes)
                 tiles.position = new Vector3(finalx / 16f, -finaly / 16f, 0f);
+        if (DEBUGSIZEANDPOSITIONS)
+            Log.Write("SetBoardXY finalx = " + finalx + "finalx / 16 = " + finalx / 16f + " finaly = " + finaly + "finaly / 16 = " + finaly / 16f);
         if (setboardxy && lightingTransform is { IsAlive: true } lighting)
             lighting.Position = new Vector3(lightingTransformDxForTests - boardx, lightingTransformDyForTests + (boardy - (64 - bufferHeight)), 0f);
     }

@@ -54,8 +54,8 @@ public class WAV
         if (Tag(wav, 12, "bext"))
         {
             start = 16L + Int32(wav, 16);
-            if (start < 12)
-                throw new InvalidDataException("The bext chunk declares a negative size.");
+            if (start < 0)
+                throw new InvalidDataException("The bext chunk's size puts the format chunk before the start of the data.");
         }
 
         long q = Find(wav, start, "fmt ");
@@ -73,11 +73,13 @@ public class WAV
         SampleRate = Int32(wav, q + 12);
         bitPerSample = UInt16(wav, q + 22);
         long formatSize = Int32(wav, q + 4);
-        if (formatSize < 0 || q + formatSize + 7 >= wav.Length)
+        if (q + formatSize + 7 >= wav.Length)
         {
             loadingError = true;
             return;
         }
+        if (q + formatSize + 4 < 0)
+            throw new InvalidDataException("The format chunk's size puts the data chunk before the start of the data.");
 
         long r = Find(wav, q + formatSize + 4, "data");
         if (r < 0)
@@ -86,8 +88,11 @@ public class WAV
             return;
         }
         long first = r + 8;
+        long declared = Int32(wav, r + 4);
+        if (declared < 0)
+            throw new InvalidDataException($"The data chunk declares {declared} bytes.");
         // The declared size is trusted only as far as the bytes go.
-        long dataSize = Math.Clamp(Int32(wav, r + 4), 0, Math.Max(0, wav.Length - first));
+        long dataSize = Math.Min(declared, Math.Max(0, wav.Length - first));
         if (bitPerSample == 0)
             throw new InvalidDataException("A sample of 0 bits gives no sample count.");
         SampleCount = (int)(dataSize / (bitPerSample * 0.125f));

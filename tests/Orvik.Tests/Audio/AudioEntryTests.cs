@@ -68,6 +68,15 @@ public sealed unsafe class AudioEntryTests : IDisposable
         Assert.Equal(0f, first[0]);
     }
 
+    [Theory]
+    [InlineData(813)]
+    [InlineData(814)]
+    public void A_sample_copy_without_an_array_answers_false(int slot)
+    {
+        int clip = Store(Ramp(100, 22050));
+        NativeSide.DuringUpdate(() => Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int, int>)P13(slot))(clip, 0, 0)));
+    }
+
     [Fact]
     public void Constructors_give_new_handles_and_reads_give_found_handles()
     {

@@ -59,6 +59,96 @@ public sealed class StartOrderTests : IDisposable
         Assert.True(named.Zip(named.Skip(1)).All(pair => pair.First.Weight > pair.Second.Weight));
     }
 
+    [Fact]
+    public void Instantiations_are_named_by_their_types_and_records_of_one_start_join_in_the_order_they_ran()
+    {
+        using var engine = new PEReader(File.OpenRead(Engine));
+        MetadataReader source = engine.GetMetadataReader();
+        // A method of a generic type, a generic method of a plain type, and a plain value type to make them for.
+        MethodDefinitionHandle ofGenericType = source.MethodDefinitions.First(m =>
+            source.GetMethodDefinition(m).GetGenericParameters().Count == 0
+            && source.GetTypeDefinition(source.GetMethodDefinition(m).GetDeclaringType()) is { } owner
+            && owner.GetGenericParameters().Count == 1 && owner.GetDeclaringType().IsNil);
+        MethodDefinitionHandle generic = source.MethodDefinitions.First(m =>
+            source.GetMethodDefinition(m).GetGenericParameters().Count == 1
+            && source.GetTypeDefinition(source.GetMethodDefinition(m).GetDeclaringType()) is { } owner
+            && owner.GetGenericParameters().Count == 0 && owner.GetDeclaringType().IsNil);
+        TypeDefinitionHandle value = source.TypeDefinitions.First(t =>
+            source.GetTypeDefinition(t) is { } type && type.GetGenericParameters().Count == 0 && type.GetDeclaringType().IsNil
+            && type.BaseType.Kind == HandleKind.TypeReference && source.GetString(source.GetTypeReference((TypeReferenceHandle)type.BaseType).Name) == "ValueType");
+        MethodDefinitionHandle plain = source.MethodDefinitions.First(m => !IsGeneric(source, m));
+        TypeDefinitionHandle genericType = source.GetMethodDefinition(ofGenericType).GetDeclaringType();
+        TypeDefinitionHandle genericOwner = source.GetMethodDefinition(generic).GetDeclaringType();
+
+        // The runtime's form: the owner (an instance of a generic type over int, or the plain type), the method's
+        // row, and the method's own type arguments; code shared by all reference types is left out.
+        byte[] ofInstance = [0x40, 0x15, 0x12, .. Coded(genericType), 1, 0x08, .. Row(ofGenericType)];
+        byte[] ofMethod = [0x44, 0x12, .. Coded(genericOwner), .. Row(generic), 1, 0x11, .. Coded(value)];
+        byte[] shared = [0x40, 0x15, 0x12, .. Coded(genericType), 1, 0x3E, .. Row(ofGenericType)];
+        StartRecord first = StartRecord.Read(Record(["KilnEngine"], [Instantiation(0, ofInstance), Instantiation(0, shared), MethodEntry(0, plain)]));
+        StartRecord second = StartRecord.Read(Record(["KilnEngine"], [MethodEntry(0, plain), Instantiation(0, ofMethod), Instantiation(0, ofInstance)]));
+        StartRecord joined = StartRecord.Join([first, second]);
+
+        string file = Path.Combine(output, "start-order.mibc");
+        Assert.Equal(3, OrderFile.Write(joined, AppContext.BaseDirectory, file));
+        using var order = new PEReader(File.OpenRead(file));
+        MetadataReader written = order.GetMetadataReader();
+        var named = Group(order, "KilnEngine").Select(entry => Describe(written, entry.Method)).ToList();
+        Assert.Equal(
+            [
+                $"{Names.Of(source, genericType)}<Int32>::{source.GetString(source.GetMethodDefinition(ofGenericType).Name)}",
+                $"{Names.Of(source, source.GetMethodDefinition(plain).GetDeclaringType())}::{source.GetString(source.GetMethodDefinition(plain).Name)}",
+                $"{Names.Of(source, genericOwner)}::{source.GetString(source.GetMethodDefinition(generic).Name)}<{Names.Of(source, value)}>",
+            ],
+            named);
+    }
+
+    // A method of the order file as text: its owner (with the instance's arguments), its name and its own arguments.
+    static string Describe(MetadataReader reader, EntityHandle method)
+    {
+        string arguments = "";
+        if (method.Kind == HandleKind.MethodSpecification)
+        {
+            MethodSpecification specification = reader.GetMethodSpecification((MethodSpecificationHandle)method);
+            BlobReader blob = reader.GetBlobReader(specification.Signature);
+            Assert.Equal((byte)SignatureKind.MethodSpecification, blob.ReadByte());
+            var types = new List<string>();
+            for (int count = blob.ReadCompressedInteger(); count > 0; count--)
+                types.Add(TypeText(reader, ref blob));
+            arguments = "<" + string.Join(",", types) + ">";
+            method = specification.Method;
+        }
+        MemberReference reference = reader.GetMemberReference((MemberReferenceHandle)method);
+        string owner = reference.Parent.Kind == HandleKind.TypeSpecification
+            ? TypeSpecText(reader, (TypeSpecificationHandle)reference.Parent)
+            : Names.Of(reader, reference.Parent);
+        return owner + "::" + reader.GetString(reference.Name) + arguments;
+    }
+
+    static string TypeSpecText(MetadataReader reader, TypeSpecificationHandle handle)
+    {
+        BlobReader blob = reader.GetBlobReader(reader.GetTypeSpecification(handle).Signature);
+        return TypeText(reader, ref blob);
+    }
+
+    static byte[] Coded(TypeDefinitionHandle type) => Compressed(MetadataTokens.GetRowNumber(type) << 2);
+
+    static byte[] Row(MethodDefinitionHandle method) => Compressed(MetadataTokens.GetRowNumber(method));
+
+    static byte[] Compressed(int value) => value switch
+    {
+        < 0x80 => [(byte)value],
+        < 0x4000 => [(byte)(0x80 | value >> 8), (byte)value],
+        _ => [(byte)(0xC0 | value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value],
+    };
+
+    // A generic entry as the runtime writes it: the header word, the signature's length and the signature, padded.
+    static byte[] Instantiation(int assembly, byte[] signature)
+    {
+        byte[] body = [(byte)signature.Length, (byte)(signature.Length >> 8), .. signature];
+        return [.. Word(0x05010000u | (uint)assembly), .. body, .. new byte[(4 - body.Length % 4) % 4]];
+    }
+
     [Theory]
     [InlineData("empty", "empty")]
     [InlineData("cut inside an entry", "ends inside an entry")]
@@ -66,6 +156,8 @@ public sealed class StartOrderTests : IDisposable
     [InlineData("method of an assembly not listed", "names assembly 1 of 1")]
     [InlineData("token that is not a method", "not a method")]
     [InlineData("entry of no length", "entry of 0 bytes")]
+    [InlineData("instantiation cut short", "ends inside a generic method")]
+    [InlineData("instantiation of an assembly not listed", "names assembly 1 of 1")]
     public void A_damaged_record_is_refused_with_its_reason(string damage, string reason)
     {
         byte[] whole = Record(["KilnEngine"], [MethodEntry(0, MetadataTokens.MethodDefinitionHandle(1))]);
@@ -76,6 +168,8 @@ public sealed class StartOrderTests : IDisposable
             "unknown entry" => [.. whole, .. Word(0x09000000u)],
             "method of an assembly not listed" => Record(["KilnEngine"], [MethodEntry(1, MetadataTokens.MethodDefinitionHandle(1))]),
             "token that is not a method" => Record(["KilnEngine"], [[.. Word(0x04010000u), .. Word(0x02000001u)]]),
+            "instantiation cut short" => Record(["KilnEngine"], [[.. Word(0x05010000u), 9, 0, 0x40, 0x15]]),
+            "instantiation of an assembly not listed" => Record(["KilnEngine"], [Instantiation(1, [0x40, 0x15, 0x12, 0x04, 1, 0x08, 1])]),
             _ => [.. Word(0x01000000u)],
         };
         var failure = Assert.Throws<InvalidDataException>(() => StartRecord.Read(bytes));

@@ -130,7 +130,7 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : Camer
         Set(SetSelfShadows, h, 0);
         Assert.Equal((int)ShadowCaster2DOptions.CastShadowOnly, Get(GetCastingOption, h));
 
-        // The edge collider wins over the polygon collider; its offset moves the points.
+        // The edge collider wins over the polygon collider; its points are taken as they are, without its offset.
         var polygon = caster.SceneObject!.AddComponent<PolygonCollider2D>();
         polygon.Points = [new(0f, 0f), new(1f, 0f), new(0f, 1f)];
         var edge = caster.SceneObject.AddComponent<EdgeCollider2D>();
@@ -138,10 +138,16 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : Camer
         edge.Offset = new Vector2(1f, 0f);
         int hash = caster.ShapePathHash;
         Part15.ShadowCaster2D_SetShadowShapeFromCollider2D(h);
-        Assert.Equal([new Vector3(1f, 0f, 0f), new Vector3(3f, 0f, 0f), new Vector3(3f, 2f, 0f)], caster.ShapePath);
+        Assert.Equal([new Vector3(0f, 0f, 0f), new Vector3(2f, 0f, 0f), new Vector3(2f, 2f, 0f)], caster.ShapePath);
         Assert.NotEqual(hash, caster.ShapePathHash);
         var mesh = (Mesh)Bindings.ObjectStore.Get(Part15.ShadowCaster2D_GetMesh(h))!;
         Assert.Equal(3, mesh.VertexCount);
+        var alone = new SceneObject("alone").AddComponent<ShadowCaster2D>();
+        var outline = alone.SceneObject!.AddComponent<PolygonCollider2D>();
+        outline.Points = [new(0f, 0f), new(1f, 0f), new(0f, 1f)];
+        outline.Offset = new Vector2(0f, 5f);
+        Part15.ShadowCaster2D_SetShadowShapeFromCollider2D(H(alone));
+        Assert.Equal([new Vector3(0f, 0f, 0f), new Vector3(1f, 0f, 0f), new Vector3(0f, 1f, 0f)], alone.ShapePath);
         // A caster with no scene object has no collider to read: a clear failure.
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part15.ShadowCaster2D_SetShadowShapeFromCollider2D(H(new ShadowCaster2D()))));
     }
@@ -239,6 +245,55 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : Camer
         Part15.Light2D_SetBlendStyleIndex(H(light), 7);
         Assert.Equal(7, Part15.Light2D_GetBlendStyleIndex(H(light)));
     }
+    [Theory]
+    [InlineData(315, 314, -0.5f)] // trim edge
+    [InlineData(315, 314, 2.5f)]
+    [InlineData(317, 316, -1f)] // alpha cut-off
+    [InlineData(317, 316, 3f)]
+    public void A_shadow_caster_keeps_its_trim_edge_and_alpha_cut_off_as_written(int set, int get, float value)
+    {
+        NativeSide.OpenBridge();
+        int caster = H(new SceneObject("caster").AddComponent<ShadowCaster2D>());
+        ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(15, set))(caster, value);
+        Assert.Equal(value, ((delegate* unmanaged[Cdecl]<int, float>)NativeSide.Slot(15, get))(caster));
+    }
+
+    [Fact]
+    public void A_second_global_light_of_a_blend_style_is_an_error_in_the_log_and_stays_global()
+    {
+        NativeSide.OpenBridge();
+        var errors = new System.Collections.Generic.List<string>();
+        void OnLogged(string text, string stackTrace, LogKind kind)
+        {
+            if (kind == LogKind.Error)
+                errors.Add(text);
+        }
+        const int SetKind = 331, GetKind = 330;
+        int first = H(new SceneObject("sun").AddComponent<Light2D>()), second = H(new SceneObject("moon").AddComponent<Light2D>());
+        int otherStyle = H(new SceneObject("glow").AddComponent<Light2D>());
+        // Blend styles no other light of the run uses.
+        Part15.Light2D_SetBlendStyleIndex(first, 6);
+        Part15.Light2D_SetBlendStyleIndex(second, 6);
+        Part15.Light2D_SetBlendStyleIndex(otherStyle, 7);
+        Log.Logged += OnLogged;
+        try
+        {
+            Set(SetKind, first, (int)Light2DKind.Global);
+            Set(SetKind, otherStyle, (int)Light2DKind.Global);
+            Set(SetKind, first, (int)Light2DKind.Global);
+            Assert.Empty(errors);
+            Set(SetKind, second, (int)Light2DKind.Global);
+            Assert.Equal((int)Light2DKind.Global, Get(GetKind, second));
+            Assert.Contains("moon", Assert.Single(errors));
+            Set(SetKind, second, (int)Light2DKind.Point);
+            Assert.Single(errors);
+        }
+        finally
+        {
+            Log.Logged -= OnLogged;
+        }
+    }
+
     [Fact]
     public void A_light_renders_volumetric_shadows_only_while_they_are_on_and_their_intensity_is_above_0()
     {

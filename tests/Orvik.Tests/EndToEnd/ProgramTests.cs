@@ -256,17 +256,28 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         Assert.Equal($"orvik: the archive keys {file} cannot be read: {says} (--assets, or ORVIK_ARCHIVE_KEYS)", stderr.Trim());
     }
 
-    [Fact]
-    public void A_folder_in_the_place_of_the_data_folders_settings_file_is_refused_before_the_window_opens()
+    /// <summary>The files the run writes in the data folder, found standing as the other kind there.</summary>
+    [Theory]
+    [InlineData("settings.json/", "orvik: the settings file {data}/settings.json is a folder, not a file (--settings)")]
+    [InlineData("StreamingAssets/Assets.zip/", "orvik: the copy of the game archive {data}/StreamingAssets/Assets.zip is a folder, not a file (--data)")]
+    [InlineData("StreamingAssets", "orvik: the folder of the copy of the game archive {data}/StreamingAssets is a file, not a folder (--data)")]
+    public void A_folder_or_file_in_the_place_of_what_the_run_writes_in_the_data_folder_is_refused_before_the_window_opens(string standing, string says)
     {
-        string data = Path.Combine(scratch, "data"), settings = Path.Combine(data, "settings.json");
-        Directory.CreateDirectory(settings);
+        string data = Path.Combine(scratch, "data"), path = Path.Combine(data, standing);
+        if (standing.EndsWith('/'))
+            Directory.CreateDirectory(path);
+        else
+        {
+            Directory.CreateDirectory(data);
+            File.WriteAllText(path, "kept");
+        }
 
         var (code, stdout, stderr) = Run("--data", data, "--frames", "2");
 
         Assert.Equal(1, code);
         Assert.Equal("", stdout);
-        Assert.Equal($"orvik: the settings file {settings} is a folder, not a file (--settings)", stderr.Trim());
+        Assert.Equal(says.Replace("{data}", data, StringComparison.Ordinal), stderr.Trim());
+        Assert.True(standing.EndsWith('/') ? Directory.Exists(path) : File.ReadAllText(path) == "kept", "what stood there was changed");
     }
 
     [DisplayFact]
@@ -309,21 +320,9 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     {
         // The driver would map its cache's index there and end the program with a bus error on the first write into it.
         string disk = Path.Combine(scratch, "full disk");
-        Directory.CreateDirectory(disk);
-        Assert.Equal(0, ProgramRun.Start("mount", TimeSpan.FromSeconds(20), "-t", "tmpfs", "-o", "size=1m", "tmpfs", disk).Code);
-        try
+        OnSmallDisk(disk, "1m", () =>
         {
-            using (var filler = new FileStream(Path.Combine(disk, "filler"), FileMode.CreateNew))
-            {
-                try
-                {
-                    while (true)
-                        filler.Write(new byte[4096]);
-                }
-                catch (IOException)
-                {
-                }
-            }
+            FillUp(disk);
             var environment = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = disk, ["MESA_SHADER_CACHE_DIR"] = "", ["MESA_SHADER_CACHE_DISABLE"] = "" };
 
             var (code, stdout, stderr) = ProgramRun.Start(ProgramRun.Program(), TimeSpan.FromSeconds(60), environment, "--frames", "3", "--data", Path.Combine(scratch, "data"));
@@ -331,10 +330,53 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
             Assert.True(code == 0, $"exit code {code}: {stderr}");
             Assert.Single(stdout.Split('\n'), line => line.StartsWith($"[warning] The disk of the shader cache {disk}/mesa_shader_cache has 0 KB free: the cache is off for this run", StringComparison.Ordinal));
             Assert.Contains("standin: quit", stdout);
+        });
+    }
+
+    [MountingDisplayFact]
+    public void A_cache_disk_that_fills_during_the_run_leaves_the_drivers_shader_cache_working_to_the_end()
+    {
+        // Room enough at the start; full before the village's shaders are compiled and listed in the cache's index.
+        string disk = Path.Combine(scratch, "filling disk");
+        OnSmallDisk(disk, "24m", () =>
+        {
+            var environment = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = disk, ["MESA_SHADER_CACHE_DIR"] = "", ["MESA_SHADER_CACHE_DISABLE"] = "" };
+
+            var (code, stdout, stderr) = ProgramRun.Cued(TimeSpan.FromSeconds(120), "standin: frame 1,", _ => FillUp(disk), environment,
+                "--frames", "400", "--data", Path.Combine(scratch, "data"));
+
+            Assert.True(code == 0, $"exit code {code}: {stderr}");
+            Assert.Contains("standin: level Village.zmap entered", stdout);
+            Assert.Contains("KilnMain Quit: bridge closed", stdout);
+            Assert.DoesNotContain("shader cache", stdout);
+        });
+    }
+
+    /// <summary>Runs <paramref name="run"/> with a disk of <paramref name="size"/> of its own mounted at <paramref name="disk"/>.</summary>
+    static void OnSmallDisk(string disk, string size, Action run)
+    {
+        Directory.CreateDirectory(disk);
+        Assert.Equal(0, ProgramRun.Start("mount", TimeSpan.FromSeconds(20), "-t", "tmpfs", "-o", "size=" + size, "tmpfs", disk).Code);
+        try
+        {
+            run();
         }
         finally
         {
             ProgramRun.Start("umount", TimeSpan.FromSeconds(20), disk);
+        }
+    }
+
+    static void FillUp(string disk)
+    {
+        using var filler = new FileStream(Path.Combine(disk, "filler"), FileMode.CreateNew);
+        try
+        {
+            while (true)
+                filler.Write(new byte[4096]);
+        }
+        catch (IOException)
+        {
         }
     }
 

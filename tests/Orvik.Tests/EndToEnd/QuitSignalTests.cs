@@ -18,7 +18,8 @@ public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
 
     const string ReadmeSettings = """{"world3d": {"graphicBatch": true, "physicBatch": true}}""";
 
-    // Sets the preference in its first physics step, or in Init (then waits there for WAIT_IN_INIT seconds).
+    // Sets the preference (PREF_KEY, else "level") in its first physics step, or in Init (then waits there for
+    // WAIT_IN_INIT seconds).
     const string Source = """
         #define _POSIX_C_SOURCE 200809L
         #include <stdio.h>
@@ -29,7 +30,8 @@ public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
         static int steps;
         static void set_level(const char* where)
         {
-            orvik_Preferences_SetInt(orvik_StringNew("level"), 7);
+            const char* key = getenv("PREF_KEY");
+            orvik_Preferences_SetInt(orvik_StringNew(key != NULL ? key : "level"), 7);
             printf("pref: set in %s\n", where);
             fflush(stdout);
         }
@@ -182,6 +184,68 @@ public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
         using (var saved = JsonDocument.Parse(written))
             Assert.Equal(7, saved.RootElement.GetProperty("int").GetProperty("level").GetInt32());
         Assert.False(File.Exists(part), "the part of the write was left behind");
+    }
+
+    [DisplayFact]
+    public void Two_runs_on_one_data_folder_that_save_at_once_each_keep_their_preference_and_one_is_told_the_folder_is_in_use()
+    {
+        string[] arguments = [.. Arguments(), "--frames", "30"];
+        // Held by the test as a writer holds it: both saves come to it while it is held, and wait for their turns.
+        var held = new FileStream(Settings + ".part", FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        using var bothQuit = new System.Threading.CountdownEvent(2);
+        using var release = new System.Threading.ManualResetEventSlim();
+        var runs = new ProgramRun.Result[2];
+        var failures = new Exception?[2];
+        string[] keys = ["first", "second"];
+        var threads = new System.Threading.Thread[2];
+        for (int i = 0; i < 2; i++)
+        {
+            int run = i;
+            threads[run] = new System.Threading.Thread(() =>
+            {
+                try
+                {
+                    runs[run] = ProgramRun.Cued(TimeSpan.FromSeconds(90), "pref: DoQuit", _ =>
+                    {
+                        bothQuit.Signal();
+                        release.Wait(TimeSpan.FromSeconds(60));
+                    }, new Dictionary<string, string> { ["PREF_KEY"] = keys[run] }, arguments);
+                }
+                catch (Exception failure)
+                {
+                    failures[run] = failure;
+                    release.Set();
+                }
+            });
+            threads[run].Start();
+        }
+        try
+        {
+            Assert.True(bothQuit.Wait(TimeSpan.FromSeconds(90)), "the two runs did not both come to their quit: " + string.Join("; ", failures));
+            System.Threading.Thread.Sleep(1000);
+        }
+        finally
+        {
+            held.Dispose();
+            release.Set();
+            foreach (var thread in threads)
+                thread.Join(TimeSpan.FromSeconds(90));
+        }
+
+        Assert.All(failures, failure => Assert.Null(failure));
+        foreach (var (code, stdout, stderr) in runs)
+        {
+            output.WriteLine(stdout);
+            Assert.True(code == 0, $"exit code {code}: {stderr}");
+        }
+        using (var saved = JsonDocument.Parse(File.ReadAllText(Settings)))
+        {
+            foreach (string key in keys)
+                Assert.Equal(7, saved.RootElement.GetProperty("int").GetProperty(key).GetInt32());
+            Assert.True(saved.RootElement.GetProperty("world3d").GetProperty("graphicBatch").GetBoolean());
+        }
+        Assert.Single(runs, run => run.Stdout.Contains($"[warning] The data folder {Path.Combine(scratch, "data")} is in use by another run of the program: ", StringComparison.Ordinal));
+        Assert.Equal([Settings], Directory.GetFiles(scratch, "*settings.json*"));
     }
 
     [DisplayFact]

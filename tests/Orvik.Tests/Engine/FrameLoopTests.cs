@@ -39,6 +39,21 @@ public class FrameLoopTests : EngineTest
     }
 
     [Fact]
+    public void Frames_that_use_no_physics_make_no_physics_state()
+    {
+        // The physics steps and the mouse's look for colliders run every frame; without a world they have nothing
+        // to do, and making one would load the physics libraries for nothing.
+        new SceneObject("a").AddComponent<Recorder>();
+        new SceneObject("camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+
+        Frames(5);
+
+        Assert.Equal(5, Journal.Count("a.frame"));
+        Assert.Null(AreaState<Physics3DState>.IfMade);
+        Assert.Null(AreaState<Physics2DState>.IfMade);
+    }
+
+    [Fact]
     public void Half_time_scale_halves_the_game_time_and_the_steps()
     {
         Time.TimeScale = 0.5f;

@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Linq;
 using Orvik.Tests.Fixture;
 using Scripting.Engine;
 using Xunit;
@@ -111,5 +112,31 @@ public sealed class TStreamTests : IDisposable
 
         // A missing folder is swallowed: the caller learns nothing.
         stream.SaveToFile(Path.Combine(folder, "no", "such", "folder.bin"), 0);
+    }
+
+    [MountingFact]
+    public void Saving_onto_a_full_disk_leaves_the_old_file_or_none_never_a_part()
+    {
+        // A sound copied out of the game's archive is never written twice, so a cut-short copy would stay for good.
+        string disk = Path.Combine(folder, "small disk");
+        Directory.CreateDirectory(disk);
+        Assert.Equal(0, Orvik.Tests.EndToEnd.ProgramRun.Start("mount", TimeSpan.FromSeconds(20), "-t", "tmpfs", "-o", "size=256k", "tmpfs", disk).Code);
+        try
+        {
+            var big = new TStream(new byte[1 << 20]);
+            string kept = Path.Combine(disk, "kept.wav");
+            File.WriteAllBytes(kept, [1, 2, 3]);
+
+            big.SaveToFile(kept, 0);
+            big.SaveToFile(Path.Combine(disk, "new.wav"), 0);
+            big.SaveToFile(Path.Combine(disk, "appended.wav"), 1);
+
+            Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(kept));
+            Assert.Equal(["kept.wav"], Directory.GetFiles(disk).Select(Path.GetFileName));
+        }
+        finally
+        {
+            Orvik.Tests.EndToEnd.ProgramRun.Start("umount", TimeSpan.FromSeconds(20), disk);
+        }
     }
 }

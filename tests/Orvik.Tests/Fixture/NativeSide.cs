@@ -29,6 +29,7 @@ static unsafe class NativeSide
         ["GetHostString2"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&GetHostString2,
         ["GetFileSize"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, int, int>)&GetFileSize,
         ["FillPointerWithFile"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, nint, int>)&FillPointerWithFile,
+        ["FillPointerWithTexture"] = (nint)(delegate* unmanaged[Cdecl]<nint, nint, int>)&FillPointerWithTexture,
         ["MyKeyEventToNative2"] = (nint)(delegate* unmanaged[Cdecl]<int, int, byte*, int, int, int, int, void>)&MyKeyEventToNative2,
         ["OnTouchEvent"] = (nint)(delegate* unmanaged[Cdecl]<int, int, int, int, void>)&OnTouchEvent,
         ["ManageMultiTouch"] = (nint)(delegate* unmanaged[Cdecl]<int, void>)&ManageMultiTouch,
@@ -77,7 +78,13 @@ static unsafe class NativeSide
     /// <summary>The library's file store: what GetFileSize reports and FillPointerWithFile writes.</summary>
     public static Dictionary<string, byte[]> Files { get; } = new();
 
-    /// <summary>What FillPointerWithFile answers; it writes the file's bytes only when true.</summary>
+    /// <summary>The library's native textures by their pointer: the pixels FillPointerWithTexture writes.</summary>
+    public static Dictionary<nint, byte[]> TexturePixels { get; } = new();
+
+    /// <summary>The native texture pointers FillPointerWithTexture was asked for, in order.</summary>
+    public static List<nint> TextureFillAsks { get; } = new();
+
+    /// <summary>What FillPointerWithFile and FillPointerWithTexture answer; they write only when true.</summary>
     public static bool FillAnswer { get; set; } = true;
 
     /// <summary>Key events as received: virtual-key code, modifier mask, the UTF-8 text and its byte count, scan code, pressed, repeat.</summary>
@@ -123,6 +130,8 @@ static unsafe class NativeSide
         Resolutions.Clear();
         HostStrings.Clear();
         Files.Clear();
+        TexturePixels.Clear();
+        TextureFillAsks.Clear();
         FillAnswer = true;
         FileSizeAsks = 0;
         FillAsks = 0;
@@ -264,6 +273,16 @@ static unsafe class NativeSide
         if (!FillAnswer || !Files.TryGetValue(Text(name), out var bytes))
             return 0;
         bytes.CopyTo(new Span<byte>((void*)block, bytes.Length));
+        return 1;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static int FillPointerWithTexture(nint nativeTexture, nint block)
+    {
+        TextureFillAsks.Add(nativeTexture);
+        if (!FillAnswer || !TexturePixels.TryGetValue(nativeTexture, out var pixels))
+            return 0;
+        pixels.CopyTo(new Span<byte>((void*)block, pixels.Length));
         return 1;
     }
 

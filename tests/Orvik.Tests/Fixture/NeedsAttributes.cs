@@ -40,6 +40,16 @@ public sealed class ProgramTheoryAttribute : TheoryAttribute
     }
 }
 
+/// <summary>A test that mounts a small disk of its own, which only the superuser may: skipped, never passed, for another user.</summary>
+public sealed class MountingFactAttribute : FactAttribute
+{
+    public MountingFactAttribute()
+    {
+        if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess)
+            Skip = "Needs the superuser on Linux, to mount a small disk of its own.";
+    }
+}
+
 /// <summary>A test that mounts a small disk of its own, which only the superuser may: skipped, never passed, for another user or without a display.</summary>
 public sealed class MountingDisplayFactAttribute : FactAttribute
 {

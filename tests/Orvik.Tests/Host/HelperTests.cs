@@ -13,6 +13,9 @@ public sealed class HelperTests
     [InlineData("aaa", "a", 3, -1)]
     [InlineData("aaaa", "aa", 2, 2)]
     [InlineData("level_12_b", "_", 1, 8)]
+    [InlineData("ab", "", 2, 2)]
+    [InlineData("ab", "", 3, -1)]
+    [InlineData("", "", 1, -1)]
     public void IndexOfNth_finds_overlapping_occurrences_or_minus_one(string text, string value, int nth, int expected) =>
         Assert.Equal(expected, Orvik.Extensions.IndexOfNth(text, value, nth));
 

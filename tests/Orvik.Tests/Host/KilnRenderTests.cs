@@ -39,6 +39,25 @@ public sealed class KilnRenderTests
     }
 
     [Fact]
+    public void Full_screen_takes_the_largest_mode_and_windowed_comes_back_to_the_last_windowed_size()
+    {
+        using var host = HostFixture.Boot();
+        host.Frames(1);
+        Screen.SetResolution(640, 480, false);
+        host.Frames(1);
+
+        Screen.FullScreen = true;
+        host.Frames(2);
+        // The screen without a window has one mode: the size it started with.
+        Assert.Equal((320, 200, true), (Screen.Width, Screen.Height, Screen.FullScreen));
+
+        Screen.FullScreen = false;
+        host.Frames(2);
+        Assert.Equal((640, 480, false), (Screen.Width, Screen.Height, Screen.FullScreen));
+        Assert.Equal([(320, 200), (640, 480), (320, 200), (640, 480)], NativeSide.Resolutions);
+    }
+
+    [Fact]
     public void Debug_textures_are_filed_once_by_the_start_of_their_name()
     {
         using var host = HostFixture.Boot();
@@ -55,6 +74,25 @@ public sealed class KilnRenderTests
         Assert.Same(other, render.lastTexture);
         render.RemoveFromDebugTextures(font);
         Assert.Empty(render.debugTexturesFONT);
+    }
+
+    [DisplayFact]
+    public void The_texture_count_names_every_wrapper_also_those_that_share_a_name()
+    {
+        using var host = HostFixture.Boot(EngineDisplay.HiddenWindow);
+        host.Frames(1);
+        foreach (var name in (string[])["sprite_random_1", "sprite_random_2"])
+        {
+            var wrapper = Slots.Part16.Texture2DWrapper_New(4, 4, NativeSide.StringNew(name));
+            Slots.Part16.Texture2DWrapper_CreateTexture(wrapper, 0, 0);
+        }
+        var render = Orvik.KilnRender.Instance!;
+        render.AddToDebugTextures(new Texture2D(4, 4) { Name = "font_main" });
+
+        render.DebugTextures();
+
+        // The two wrappers share one name key, so only the count by id sees both.
+        Assert.Contains(host.Lines, line => line.Text == "DebugTextures\n TexFONT size =1 TexPANEL =0 TexTILES =0 TexOTHER =0 TexDEBUG =0 dicTextures =2\n");
     }
 
     [DisplayFact]

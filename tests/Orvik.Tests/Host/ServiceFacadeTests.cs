@@ -39,6 +39,29 @@ public sealed unsafe class ServiceFacadeTests
             Assert.Equal((0, 5), (stream.Position, stream.Size));
     }
 
+    [Theory]
+    [InlineData(2, 1, true, 8)]
+    [InlineData(2, 1, false, -1)]
+    [InlineData(0, 3, true, -1)]
+    [InlineData(-2, 3, true, -1)]
+    [InlineData(65536, 65536, true, -1)]
+    public void A_native_texture_is_read_into_a_stream_of_four_bytes_a_pixel(int width, int height, bool fills, int expected)
+    {
+        using var host = HostFixture.Boot();
+        host.Frames(1);
+        NativeSide.TexturePixels[0x5150] = [1, 2, 3, 4, 5, 6, 7, 8];
+        NativeSide.FillAnswer = fills;
+        var wrapper = new Orvik.Rendering.Texture2DWrapper { width = width, height = height, nativePointer = 0x5150 };
+
+        var stream = Orvik.UOrvikKilnBridge.getTexturesTStream(wrapper);
+
+        Assert.Equal(expected, stream is null ? -1 : stream.Size);
+        if (stream is not null)
+            Assert.Equal((byte[])[1, 2, 3, 4, 5, 6, 7, 8], stream.Bytes.ToArray());
+        // The size is tested before anything is asked: only a block of a positive 32-bit size is offered.
+        Assert.Equal(width > 0 && height > 0 && width * 4L * height <= int.MaxValue ? [(nint)0x5150] : [], NativeSide.TextureFillAsks);
+    }
+
     [Fact]
     public void No_file_is_asked_for_while_calls_are_not_allowed()
     {
@@ -47,6 +70,8 @@ public sealed unsafe class ServiceFacadeTests
 
         Assert.Null(Orvik.UOrvikKilnBridge.getFileAsTStream("a"));
         Assert.Equal(0, NativeSide.FileSizeAsks);
+        Assert.Null(Orvik.UOrvikKilnBridge.getTexturesTStream(new Orvik.Rendering.Texture2DWrapper { width = 1, height = 1, nativePointer = 1 }));
+        Assert.Empty(NativeSide.TextureFillAsks);
     }
 
     [Fact]

@@ -36,6 +36,9 @@ public unsafe class NetcodeBufferEntryTests : EntryTest
         Part13.NetcodeBuffer_SetBitPosition(buffer, 9);
         Assert.Equal(1, Part13.NetcodeBuffer_GetPosition(buffer));
         Assert.Equal(0ul, Part13.NetcodeBuffer_GetBitLength(buffer));
+        // A byte position whose bit position passes 64 bits fails and leaves the position, rather than wrapping to the start.
+        Fails(() => Part13.NetcodeBuffer_SetPosition(buffer, 1L << 61));
+        Assert.Equal(9ul, Part13.NetcodeBuffer_GetBitPosition(buffer));
 
         Part13.NetcodeBuffer_SetBitPosition(buffer, 0);
         Part13.NetcodeBuffer_WriteBit(buffer, 1);

@@ -179,6 +179,74 @@ public unsafe class PreferenceEntryTests : SceneTest
         Assert.Single(Directory.GetFiles(folder));
     }
 
+    [Fact]
+    public void A_write_puts_only_the_keys_this_run_changed_into_the_file_as_another_writer_left_it()
+    {
+        System.IO.File.WriteAllText(File, """{"int": {"kept": 1, "mine": 2, "gone": 3}, "text": {"moved": "a"}}""");
+        Assert.Equal(1, Part9.Preferences_GetInt(Text("kept")));
+        Part9.Preferences_SetInt(Text("mine"), 20);
+        Part9.Preferences_DeleteKey(Text("gone"));
+        Part9.Preferences_SetFloat(Text("moved"), 0.5f);
+        // Meanwhile another run on the same file (or a hand in an editor) changes it.
+        System.IO.File.WriteAllText(File, """{"int": {"kept": 10, "mine": 2, "gone": 3, "theirs": 4}, "text": {"moved": "a", "also": "b"}}""");
+
+        Part9.Preferences_Save();
+
+        using (var written = JsonDocument.Parse(System.IO.File.ReadAllText(File)))
+        {
+            Assert.Equal("""{"kept":10,"mine":20,"theirs":4}""", Compact(written.RootElement.GetProperty("int")));
+            Assert.Equal("""{"moved":0.5}""", Compact(written.RootElement.GetProperty("float")));
+            Assert.Equal("""{"also":"b"}""", Compact(written.RootElement.GetProperty("text")));
+        }
+
+        // Deleting every key takes out the other writer's too, and a later set is written after that.
+        Part9.Preferences_DeleteAll();
+        Part9.Preferences_SetInt(Text("fresh"), 5);
+        System.IO.File.WriteAllText(File, """{"int": {"late": 6}, "world3d": {"graphicBatch": true}}""");
+        KilnEngine.Engine.Shutdown();
+        using (var written = JsonDocument.Parse(System.IO.File.ReadAllText(File)))
+        {
+            Assert.Equal("""{"fresh":5}""", Compact(written.RootElement.GetProperty("int")));
+            Assert.True(written.RootElement.GetProperty("world3d").GetProperty("graphicBatch").GetBoolean());
+        }
+        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
+        Assert.DoesNotContain(Logged, line => line.Kind != LogKind.Log);
+    }
+
+    [Fact]
+    public void A_write_waits_for_another_writers_turn_and_keeps_what_that_one_wrote()
+    {
+        System.IO.File.WriteAllText(File, """{"int": {"theirs": 1}}""");
+        Part9.Preferences_SetInt(Text("mine"), 2);
+        // Another program is writing the file: it holds the part beside it.
+        var other = new FileStream(File + ".part", FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        Exception? failed = null;
+        var saving = new System.Threading.Thread(() =>
+        {
+            try
+            {
+                Preferences.Save();
+            }
+            catch (Exception failure)
+            {
+                failed = failure;
+            }
+        });
+        saving.Start();
+
+        Assert.False(saving.Join(500), "the write did not wait for the other writer: " + failed);
+        System.IO.File.WriteAllText(File, """{"int": {"theirs": 3}}""");
+        other.Dispose();
+        Assert.True(saving.Join(TimeSpan.FromSeconds(20)), "the write did not go on once the other one was over");
+
+        Assert.Null(failed);
+        using (var written = JsonDocument.Parse(System.IO.File.ReadAllText(File)))
+            Assert.Equal("""{"theirs":3,"mine":2}""", Compact(written.RootElement.GetProperty("int")));
+        Assert.Equal([File], Directory.GetFileSystemEntries(folder));
+    }
+
+    static string Compact(JsonElement element) => JsonSerializer.Serialize(element);
+
     [Theory]
     [InlineData("{\"int\": {\"level\": 0.5}}", "could not be read (")]
     [InlineData("{\"int\": 5}", "(\"int\" holds no object)")]

@@ -17,6 +17,13 @@ public unsafe class ScriptComponentEntryTests : SceneTest
         Part14.ScriptComponent_CallRepeating(h, Text("Tick"), 0.05f, 0.1f);
         Assert.Equal(1, Part14.ScriptComponent_IsCallPending(h, Text("Ping")));
         Assert.Equal(0, Part14.ScriptComponent_IsCallPending(h, Text("Pong")));
+        // No name names no call: nothing is pending under it and cancelling it leaves the others.
+        Native(() =>
+        {
+            Assert.Equal(0, Part14.ScriptComponent_IsCallPending(h, 0));
+            Part14.ScriptComponent_CancelCalls(h, 0);
+        });
+        Assert.Equal(1, Part14.ScriptComponent_IsCallPending(h, Text("Ping")));
 
         Frames(2, 0.05f);
         Assert.Equal(["tick 1", "ping"], holder.Heard);

@@ -222,6 +222,15 @@ public unsafe class TransformEntryTests : SceneTest
         AssertNear(child.Position, ReadV(p));
         Assert.Equal(child.Rotation, ReadQ(r));
         Assert.Equal(new Vector3(9, 9, 9), ReadV(oldPosition));
+
+        // The records behind the two addresses are read first: a handle outside its store fails before either is written.
+        int[] cells = [501, oldRotation];
+        fixed (int* at = cells)
+        {
+            int* position = at, rotation = at + 1;
+            Assert.Throws<EntryFailedException>(() => Native(() => Part13.Transform_GetLocalPositionAndRotation(H(child), position, rotation)));
+        }
+        Assert.Equal([501, oldRotation], cells);
     }
 
     [Fact]

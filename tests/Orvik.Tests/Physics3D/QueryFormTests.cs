@@ -1,3 +1,4 @@
+using System;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
@@ -65,6 +66,44 @@ public unsafe class QueryFormTests : PhysicsTest
         var hits = new RayHit[2];
         Assert.Equal(1, Part10.Physics3D_BoxIntoFar(o, V(0.5f, 0.5f, 0.5f), d, H(hits)));
         Assert.Equal("far", hits[0].Collider!.Name);
+    }
+
+    [Fact]
+    public void A_ray_or_line_whose_reach_ends_exactly_on_a_face_hits_it_as_every_other_form_does()
+    {
+        // The plain box's near face lies at z = 8.5.
+        int o = V(0, 0, 0), d = V(0, 0, 1), hit = 0;
+        Assert.Equal(1, Part10.Physics3D_RayCheckUpTo(o, d, 8.5f));
+        Assert.Equal(1, Part10.Physics3D_RayHitUpTo(o, d, &hit, 8.5f));
+        Assert.Equal(8.5f, Hit(hit).distance, 4);
+        Assert.Equal("plain", Hit(hit).Collider!.Name);
+        Assert.Equal(1, Part10.Physics3D_LineCheckAny(o, V(0, 0, 8.5f)));
+        Assert.Equal(1, Part10.Physics3D_LineHitAny(o, V(0, 0, 8.5f), &hit));
+        Assert.Equal(new Vector3(0, 0, 8.5f), Hit(hit).point);
+        Assert.Equal("plain", Assert.Single(Obj<RayHit[]>(Part10.Physics3D_RayAllUpTo(o, d, 8.5f))).Collider!.Name);
+        Assert.Equal(1, Part10.Physics3D_SphereHitUpTo(o, 0.5f, d, &hit, 8f));
+
+        // A hair short of the face, none of them reaches it.
+        Assert.Equal(0, Part10.Physics3D_RayCheckUpTo(o, d, 8.49f));
+        Assert.Equal(0, Part10.Physics3D_LineCheckAny(o, V(0, 0, 8.49f)));
+        Assert.Empty(Obj<RayHit[]>(Part10.Physics3D_RayAllUpTo(o, d, 8.49f)));
+    }
+
+    [Fact]
+    public void The_nearest_point_of_a_collider_at_a_pose_depends_on_the_pose_alone_not_on_where_its_transform_was_turned()
+    {
+        // A 2-unit cube, then turned by its transform after the world took it in: the world still holds it square.
+        SceneObject cube = Box("cube", new Vector3(30, 0, 5), new Vector3(2, 2, 2));
+        cube.Transform.Rotation = Quaternion.Euler(0, 45, 0);
+        int collider = H(cube.GetComponent<BoxCollider>()!), origin = V(0, 0, 0), at = V(0, 0, 5);
+        float edge = 5f - MathF.Sqrt(2f);
+        for (int pass = 0; pass < 2; pass++)
+        {
+            // Square to the pose, its face is nearest; turned by 45 degrees, its edge.
+            Assert.Equal(4f, ReadV(Part10.Physics3D_ClosestPoint(origin, collider, at, Q(Quaternion.Identity))).z, 3);
+            Assert.Equal(edge, ReadV(Part10.Physics3D_ClosestPoint(origin, collider, at, Q(Quaternion.Euler(0, 45, 0)))).z, 3);
+            Part10.Physics3D_SyncTransforms();
+        }
     }
 
     [Fact]

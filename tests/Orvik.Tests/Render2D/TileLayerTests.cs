@@ -58,6 +58,19 @@ public sealed unsafe class TileLayerTests : Render2DScreen
     });
 
     [DisplayFact]
+    public void The_size_and_position_switch_logs_grid_sizes_and_board_moves()
+    {
+        Orvik.Rendering.TileRenderer.DEBUGSIZEANDPOSITIONS = true;
+        NativeSide.DuringUpdate(() =>
+        {
+            Call2(406, 8, 6);
+            Part16.TileRenderer_SetBoardXY(32f, 48f, 0f, 0f, 0, 0, 0, 0);
+        });
+        Assert.Contains(host!.Lines, l => l.Text.StartsWith("SetBufferSize width=8 height=6 Screen.height=", StringComparison.Ordinal));
+        Assert.Contains(host.Lines, l => l.Text == "SetBoardXY finalx = 32finalx / 16 = 2 finaly = 48finaly / 16 = 3");
+    }
+
+    [DisplayFact]
     public void Cells_show_their_atlas_tiles_and_empty_cells_show_nothing()
     {
         Frame();

@@ -1,3 +1,4 @@
+using System;
 using KilnEngine;
 using Orvik.Tests.Fixture;
 using Xunit;
@@ -182,6 +183,80 @@ public sealed class DepthTextureTests(ITestOutputHelper output) : CameraScreen(o
         Graphics.Blit(Texture2D.BlackTexture, read, new Material(Shader.FromSource(DepthReader)));
         Assert.Equal(DepthAt(camera, 3f), PixelOf(read, depth.Width / 4, depth.Height / 2).r, 4);
         Assert.Equal(DepthAt(camera, 6f), PixelOf(read, depth.Width * 3 / 4, depth.Height / 2).r, 4);
+    }
+
+    // A plain colour that tests and writes depth; the transparent queue takes it from its render queue.
+    const string DepthWriter = """
+        shader Test/DepthWriter
+        pass Main
+        zwrite on
+        cull off
+        glsl
+        uniform vec4 _Color;
+        #ifdef VERTEX
+        void main() { gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0)); }
+        #endif
+        #ifdef FRAGMENT
+        out vec4 colour;
+        void main() { colour = _Color; }
+        #endif
+        endpass
+        """;
+
+    public enum After { Nothing, TransparentDrawWritingDepth, LateDrawWritingDepth }
+
+    /// <summary>
+    /// A camera drawing through a float picture draws the scene's depth straight into its depth texture, unless a
+    /// transparent draw writes depth; a later draw that writes depth all the same (here at the near plane, where the
+    /// queue does not show it) draws on against the opaque scene's depth and leaves the depth texture as it was.
+    /// </summary>
+    [DisplayTheory]
+    [EveryValue]
+    public void A_float_picture_draws_its_depth_into_the_depth_texture_which_nothing_after_the_opaque_draws_changes(After after)
+    {
+        var target = new RenderTexture(32, 32, 24);
+        Camera camera = CameraOn(target, new Vector3(0f, 0f, -5f));
+        camera.AllowHdr = true;
+        camera.AllowMsaa = false;
+        camera.DepthTextureMode = DepthTextureModeFlags.Depth;
+        Wall(new Vector3(-5f, 0f, -2f + 0.05f), new Vector3(10f, 20f, 0.1f));
+        Wall(new Vector3(0f, 0f, 1f + 0.05f), new Vector3(40f, 40f, 0.1f));
+        // A green sheet 4.5 units away over the whole view, writing depth: in front of the far wall, behind the near one.
+        var green = new Material(Shader.FromSource(DepthWriter)) { Color = Rgba(0f, 1f, 0f), RenderQueue = 3000 };
+        Mesh sheet = Quad(-20f, -20f, 20f, 20f);
+        Matrix4 sheetAt = Matrix4.TRS(new Vector3(0f, 0f, -0.5f), Quaternion.Identity, Vector3.One);
+        if (after == After.TransparentDrawWritingDepth)
+            Graphics.DrawMesh(sheet, sheetAt, green, 0);
+        Action<Camera>? wasNearPlane = CameraPassHooks.NearPlane;
+        if (after == After.LateDrawWritingDepth)
+        {
+            CameraPassHooks.NearPlane = _ =>
+            {
+                Graphics.SetPass(green, 0);
+                Graphics.DrawMeshNow(sheet, sheetAt);
+            };
+        }
+        try
+        {
+            Loop!.StepFrame(1f / 60);
+        }
+        finally
+        {
+            CameraPassHooks.NearPlane = wasNearPlane;
+            Graphics.ClearSubmitted();
+        }
+
+        string plan = FramePlan.Describe();
+        Output.WriteLine(plan);
+        Assert.Contains(after == After.TransparentDrawWritingDepth ? "depth texture, copied" : "depth texture, the picture's own depth", plan);
+        RenderTexture depth = camera.DepthTexture ?? throw new Xunit.Sdk.XunitException("The camera made no depth texture.");
+        var read = new RenderTexture(depth.Width, depth.Height, 0, RenderTargetFormat.ARGBFloat);
+        Graphics.Blit(Texture2D.BlackTexture, read, new Material(Shader.FromSource(DepthReader)));
+        Assert.Equal(DepthAt(camera, 3f), PixelOf(read, depth.Width / 4, depth.Height / 2).r, 4);
+        Assert.Equal(DepthAt(camera, 6f), PixelOf(read, depth.Width * 3 / 4, depth.Height / 2).r, 4);
+        // The sheet shows in front of the far wall and not through the near one.
+        Assert.Equal(after != After.Nothing, PixelOf(target, 24, 16).g > 0.9f);
+        Assert.True(PixelOf(target, 8, 16).g < 0.9f);
     }
 
     static SceneObject Wall(Vector3 at, Vector3 size)

@@ -366,6 +366,8 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
             int texture = Part13.Texture2D_New(4, 4);
             Part13.Texture2D_GetPixelsBlock(texture, 2, 2, 3, 3);
         }), "does not fit"]);
+        calls.Add(["texture drawn with pass -2", (Action)(() =>
+            Part9.Graphics_DrawTexturePass(Bindings.StructStore<Rect>.Store(new Rect(0f, 0f, 4f, 4f)), Part13.Texture2D_New(4, 4), 0, -2)), "not -2"]);
         calls.Add(["render event at address 0", (Action)(() =>
         {
             int buffer = Part10.CommandBuffer_New();

@@ -1,11 +1,13 @@
 using KilnEngine;
+using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
 namespace Orvik.Tests.Rendering;
 
-public sealed class FullScreenBlitTests(ITestOutputHelper output) : GlTest(output)
+public sealed unsafe class FullScreenBlitTests(ITestOutputHelper output) : GlTest(output)
 {
     [DisplayFact]
     public void The_full_screen_triangle_blit_records_the_source_the_target_and_one_draw_and_covers_the_target()
@@ -57,5 +59,37 @@ public sealed class FullScreenBlitTests(ITestOutputHelper output) : GlTest(outpu
         }
         AssertColor(Rgba(1, 0.5f, 0), PixelOf(tinted, 1, 1));
         AssertColor(Rgba(0, 0, 1), PixelOf(tinted, 20, 20));
+    }
+    [DisplayFact]
+    public void A_multi_tap_blit_averages_the_source_at_its_offsets_and_leaves_no_taps_behind()
+    {
+        NativeSide.OpenBridge();
+        // One white texel among black ones; each pixel of the blit is the mean of its two neighbours.
+        var source = new Texture2D(4, 1, TextureDataFormat.RGBA32, 1, linear: true) { FilterMode = TextureFilter.Point, WrapModeU = TextureWrap.Clamp };
+        for (int x = 0; x < 4; x++)
+            source.SetPixel(x, 0, x == 1 ? Rgba(1, 1, 1) : Rgba(0, 0, 0));
+        source.Apply(false);
+        var target = new RenderTexture(4, 1, 0, RenderTargetFormat.ARGB32, RenderTargetColorMode.Linear);
+        int sourceHandle = Bindings.ObjectStore.Store(source), targetHandle = Bindings.ObjectStore.Store(target);
+        var material = new Material(ShaderLibrary.Get(ShaderLibrary.Blit));
+        int tapsId = Shader.PropertyToId("_BlitTaps");
+
+        NativeSide.DuringUpdate(() => Part9.Graphics_BlitMultiTap(sourceHandle, targetHandle, 0,
+            Bindings.ObjectStore.Store(new[] { new Vector2(1f, 0f), new Vector2(-1f, 0f) })));
+        float[] means = [0.5f, 0f, 0.5f, 0f];
+        for (int x = 0; x < 4; x++)
+            AssertColor(Rgba(means[x], means[x], means[x]), PixelOf(target, x, 0));
+
+        // A material of its own gets the offsets for that draw only, and a plain blit after copies texel for texel.
+        NativeSide.DuringUpdate(() => Part9.Graphics_BlitMultiTap(sourceHandle, targetHandle, Bindings.ObjectStore.Store(material),
+            Bindings.ObjectStore.Store(new[] { new Vector2(1f, 0f) })));
+        Assert.False(material.Values.Has(tapsId));
+        NativeSide.DuringUpdate(() => Part9.Graphics_Blit(sourceHandle, targetHandle));
+        for (int x = 0; x < 4; x++)
+            AssertColor(x == 1 ? Rgba(1, 1, 1) : Rgba(0, 0, 0), PixelOf(target, x, 0));
+
+        var tooMany = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+            Part9.Graphics_BlitMultiTap(sourceHandle, targetHandle, 0, Bindings.ObjectStore.Store(new Vector2[Graphics.MaxBlitTaps + 1]))));
+        Assert.Contains($"at most {Graphics.MaxBlitTaps} offsets", tooMany.Message);
     }
 }

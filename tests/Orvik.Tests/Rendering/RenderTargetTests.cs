@@ -2,7 +2,9 @@ using System;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using KilnEngine;
+using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -78,6 +80,65 @@ public sealed unsafe class RenderTargetTests(ITestOutputHelper output) : GlTest(
         Graphics.Draw(DrawRecord.Of(left, Matrix4.Identity, new Material(ShaderLibrary.Get(ShaderLibrary.Colour))));
         AssertColor(Rgba(0, 0, 0), PixelOf(copy, 0, 1));
         AssertColor(Rgba(1, 1, 1), PixelOf(copy, 3, 1));
+    }
+
+    [DisplayFact]
+    public void A_colour_buffer_set_with_a_depth_of_another_target_draws_into_the_face_or_slice_asked_for()
+    {
+        NativeSide.OpenBridge();
+        var copy = new RenderTexture(4, 4, 0);
+        Color Read(Texture t, int element)
+        {
+            Graphics.CopyTexture(t, element, 0, copy, 0, 0);
+            return PixelOf(copy, 1, 1);
+        }
+        static int Buffer(RenderBuffer buffer) => Bindings.StructStore<RenderBuffer>.Store(buffer);
+        int depth = Buffer(new RenderTexture(4, 4, 24, RenderTargetFormat.Depth).DepthBuffer);
+
+        var cube = new RenderTexture(4, 4, 0) { Dimension = TextureShape.Cube };
+        var array = new RenderTexture(4, 4, 0) { Dimension = TextureShape.Tex2DArray, VolumeDepth = 3 };
+        foreach (RenderTexture t in new[] { cube, array })
+        {
+            Graphics.SetRenderTarget(t);
+            RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 0, 0), 1f, 0);
+        }
+        NativeSide.DuringUpdate(() => Part9.Graphics_SetBuffersSlice(Buffer(cube.ColorBuffer), depth, 0, (int)CubeMapFace.NegativeY, 0));
+        RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 1, 0), 1f, 0);
+        NativeSide.DuringUpdate(() => Part9.Graphics_SetBuffersSlice(Buffer(array.ColorBuffer), depth, 0, (int)CubeMapFace.Unknown, 2));
+        RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 0, 1), 1f, 0);
+
+        AssertColor(Rgba(0, 1, 0), Read(cube, 3));
+        AssertColor(Rgba(0, 0, 0), Read(cube, 0));
+        AssertColor(Rgba(0, 0, 1), Read(array, 2));
+        AssertColor(Rgba(0, 0, 0), Read(array, 0));
+    }
+
+    // A level, face or slice the target lacks is refused before anything is attached, so no device error is left
+    // for a later call (the test's end checks for one) and the next target is set as usual.
+    [DisplayTheory]
+    [InlineData("face 6 of a cube", 6, 0, 0, "faces 0 to 5, not 6")]
+    [InlineData("face -2 of a cube", -2, 0, 0, "faces 0 to 5, not -2")]
+    [InlineData("level 3 beside another depth", -1, 3, 0, "mip levels 0 to 0, not 3")]
+    [InlineData("level -1 beside another depth", -1, -1, 0, "mip levels 0 to 0, not -1")]
+    [InlineData("slice 3 of three beside another depth", -1, 0, 3, "slices 0 to 2, not 3")]
+    public void A_level_face_or_slice_the_target_lacks_is_refused_and_leaves_the_device_clean(string what, int face, int mip, int slice, string message)
+    {
+        NativeSide.OpenBridge();
+        static int Buffer(RenderBuffer buffer) => Bindings.StructStore<RenderBuffer>.Store(buffer);
+        var cube = new RenderTexture(4, 4, 0) { Dimension = TextureShape.Cube };
+        var array = new RenderTexture(4, 4, 0) { Dimension = TextureShape.Tex2DArray, VolumeDepth = 3 };
+        int depth = Buffer(new RenderTexture(4, 4, 24, RenderTargetFormat.Depth).DepthBuffer);
+        Action call = face != -1
+            ? () => Part9.Graphics_SetRenderTargetSlice(Bindings.ObjectStore.Store(cube), mip, face, slice)
+            : () => Part9.Graphics_SetBuffersSlice(Buffer(array.ColorBuffer), depth, mip, face, slice);
+
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(call));
+        Output.WriteLine($"{what}: {failure.Message}");
+        Assert.Contains(message, failure.Message);
+        var next = new RenderTexture(4, 4, 0);
+        Graphics.SetRenderTarget(next);
+        RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(1, 0, 0), 1f, 0);
+        AssertColor(Rgba(1, 0, 0), PixelOf(next, 1, 1));
     }
 
     [DisplayTheory]

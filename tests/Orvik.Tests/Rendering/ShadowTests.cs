@@ -1,3 +1,4 @@
+using System;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
@@ -333,6 +334,86 @@ public sealed unsafe class ShadowTests(ITestOutputHelper output) : CameraScreen(
                 Assert.Equal(mode != ShadowCastingMode.ShadowsOnly, top.r > 0.9f && top.g < 0.1f);
             }
             Graphics.ClearSubmitted();
+        });
+    }
+    /// <summary>A unit cube standing on the ground at the origin, drawn by one of the instanced entries with its shadow arguments.</summary>
+    public static TheoryData<string, ShadowCastingMode> InstancedCubes => new()
+    {
+        { "array", ShadowCastingMode.On }, { "array", ShadowCastingMode.Off },
+        { "list", ShadowCastingMode.On }, { "list", ShadowCastingMode.Off },
+        { "procedural", ShadowCastingMode.On }, { "procedural", ShadowCastingMode.Off },
+        { "indirect", ShadowCastingMode.On }, { "indirect", ShadowCastingMode.Off },
+    };
+
+    [DisplayTheory]
+    [MemberData(nameof(InstancedCubes))]
+    public void An_instanced_cube_casts_the_shadow_its_shadow_mode_asks_for(string form, ShadowCastingMode mode)
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            SceneObject made = Primitives.Create(PrimitiveShape.Cube);
+            var renderer = made.GetComponent<MeshRenderer>()!;
+            Material material = renderer.SharedMaterial!;
+            // The cube's own vertices, raised to stand on the ground: the procedural and indirect forms place it at the origin.
+            Mesh standing = made.GetComponent<MeshFilter>()!.SharedMesh!;
+            var raised = new Mesh();
+            raised.SetVertices(Array.ConvertAll(standing.Vertices, v => v + new Vector3(0f, 0.5f, 0f)));
+            raised.SetNormals(standing.Normals);
+            raised.SetTriangles(standing.GetTriangles(0), 0);
+            EngineObject.DestroyNow(made);
+            var (camera, target) = Scene(cube: false);
+            Light sun = MakeLight(LightKind.Directional, Vector3.Zero, new Vector3(45f, 0f, 0f));
+            Light(SetShadows, sun, (int)LightShadows.Hard);
+
+            int mesh = H(raised), shadows = (int)mode, bounds = Bindings.StructStore<Bounds>.Store(new Bounds(Vector3.Zero, Vector3.One * 4f));
+            Matrix4[] at = [Matrix4.Identity];
+            switch (form)
+            {
+                case "array": Part9.Graphics_DrawMeshInstancedFull(mesh, 0, H(material), H(at), 1, 0, shadows, 1, 0, 0, 0, 0); break;
+                case "list": Part9.Graphics_DrawMeshInstancedListFull(mesh, 0, H(material), H(new System.Collections.Generic.List<Matrix4>(at)), 0, shadows, 1, 0, 0, 0, 0); break;
+                case "procedural": Part9.Graphics_DrawMeshInstancedProcedural(mesh, 0, H(material), bounds, 1, 0, shadows, 1, 0, 0, 0, 0); break;
+                default:
+                    var commands = new GraphicsBuffer(GpuBufferTargetFlags.IndirectArguments, 5, 4);
+                    commands.SetData<uint>([(uint)raised.GetTriangles(0).Length, 1, 0, 0, 0]);
+                    Part9.Graphics_DrawMeshInstancedIndirectGraphicsFull(mesh, 0, H(material), bounds, H(commands), 0, 0, shadows, 1, 0, 0, 0, 0);
+                    break;
+            }
+            float shade = Shade(camera, target);
+            if (mode == ShadowCastingMode.Off)
+                Assert.InRange(shade, 0.95f, 1.05f);
+            else
+                Assert.InRange(shade, 0.15f, 0.3f);
+            Graphics.ClearSubmitted();
+        });
+    }
+
+    [DisplayFact]
+    public void Ground_drawn_by_an_instanced_entry_receives_the_shadow_only_when_asked()
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = Scene(cube: false);
+            // The scene's ground goes; the same ground comes back through the slot, beside a cube that casts.
+            MeshRenderer ground = Assert.Single(EngineObject.FindObjectsOfKind<MeshRenderer>());
+            Mesh plane = ground.SceneObject!.GetComponent<MeshFilter>()!.SharedMesh!;
+            Material material = ground.SharedMaterial!;
+            EngineObject.DestroyNow(ground.SceneObject);
+            Primitives.Create(PrimitiveShape.Cube).Transform.Position = new Vector3(0f, 0.5f, 0f);
+            Light sun = MakeLight(LightKind.Directional, Vector3.Zero, new Vector3(45f, 0f, 0f));
+            Light(SetShadows, sun, (int)LightShadows.Hard);
+            Matrix4[] at = [Matrix4.TRS(Vector3.Zero, Quaternion.Identity, new Vector3(2f, 1f, 2f))];
+            foreach (int receives in new[] { 1, 0 })
+            {
+                Part9.Graphics_DrawMeshInstancedReceive(H(plane), 0, H(material), H(at), 1, 0, (int)ShadowCastingMode.Off, receives);
+                float shade = Shade(camera, target);
+                if (receives != 0)
+                    Assert.InRange(shade, 0.15f, 0.3f);
+                else
+                    Assert.InRange(shade, 0.95f, 1.05f);
+                Graphics.ClearSubmitted();
+            }
         });
     }
 }

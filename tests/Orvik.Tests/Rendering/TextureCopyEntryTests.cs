@@ -1,3 +1,5 @@
+using System.Linq;
+using System;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
@@ -82,6 +84,58 @@ public sealed unsafe class TextureCopyEntryTests(ITestOutputHelper output) : GlT
         finally
         {
             Graphics.CopyByImages = was;
+        }
+    }
+
+    [DisplayFact]
+    public void A_whole_copy_carries_every_face_and_slice_and_a_readable_cube_map_keeps_its_pixels_in_step()
+    {
+        NativeSide.OpenBridge();
+        var probe = new RenderTexture(4, 4, 0, RenderTargetFormat.ARGB32, RenderTargetColorMode.Linear);
+        Color Read(Texture t, int element)
+        {
+            Graphics.CopyTexture(t, element, 0, probe, 0, 0);
+            return PixelOf(probe, 1, 1);
+        }
+        static Color Shade(int i) => Rgba(i / 5f, 1f - i / 5f, 0.5f);
+        void Fill(RenderTexture t, int elements, Func<int, Color> colour)
+        {
+            for (int e = 0; e < elements; e++)
+            {
+                if (t.Dimension == TextureShape.Cube)
+                    Graphics.SetRenderTarget(t, 0, (CubeMapFace)e);
+                else
+                    Graphics.SetRenderTarget(t, 0, CubeMapFace.Unknown, e);
+                RenderTargets.Clear(RenderTargetClearFlags.Color, colour(e), 1f, 0);
+            }
+        }
+
+        foreach ((TextureShape shape, int elements) in new[] { (TextureShape.Cube, 6), (TextureShape.Tex2DArray, 3) })
+        {
+            RenderTexture Make() => new(4, 4, 0, RenderTargetFormat.ARGB32, RenderTargetColorMode.Linear) { Dimension = shape, VolumeDepth = elements };
+            RenderTexture source = Make(), destination = Make();
+            Fill(source, elements, Shade);
+            Fill(destination, elements, _ => Rgba(0, 0, 1));
+            Copy(source, destination);
+            for (int e = 0; e < elements; e++)
+                AssertColor(Shade(e), Read(destination, e));
+        }
+
+        // A readable cube map written by the device holds the copy in its own pixels, and applying them keeps it.
+        var cubeSource = new RenderTexture(4, 4, 0, RenderTargetFormat.ARGB32, RenderTargetColorMode.Linear) { Dimension = TextureShape.Cube };
+        Fill(cubeSource, 6, Shade);
+        var kept = new CubeMap(4, PixelFormat.R8G8B8A8_UNorm, TextureCreationFlags.None);
+        for (int f = 0; f < 6; f++)
+            kept.SetPixels(Enumerable.Repeat(Rgba(1, 0, 0), 16).ToArray(), (CubeMapFace)f);
+        kept.Apply();
+        Copy(cubeSource, kept);
+        NativeSide.DuringUpdate(() => Part9.Graphics_CopyTextureElement(Bindings.ObjectStore.Store(cubeSource), 5, Bindings.ObjectStore.Store(kept), 2));
+        kept.Apply();
+        for (int f = 0; f < 6; f++)
+        {
+            Color expected = Shade(f == 2 ? 5 : f);
+            AssertColor(expected, kept.GetPixel((CubeMapFace)f, 1, 1));
+            AssertColor(expected, Read(kept, f));
         }
     }
 

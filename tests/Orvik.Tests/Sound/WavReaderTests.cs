@@ -74,6 +74,21 @@ public sealed class WavReaderTests : IDisposable
         Assert.Equal([0.5f, 0.5f], wav.LeftChannel);
     }
 
+    [Fact]
+    public void Chunk_sizes_that_only_move_the_scan_back_within_the_data_still_read()
+    {
+        byte[] shortFormat = Make([0x00, 0x40]);
+        BitConverter.GetBytes(-8).CopyTo(shortFormat, 16);
+        byte[] shortBext = Make([0x00, 0x40], chunkBeforeFormat: Chunk("bext", 0));
+        BitConverter.GetBytes(-10).CopyTo(shortBext, 16);
+        foreach (byte[] bytes in new[] { shortFormat, shortBext })
+        {
+            var wav = new WAV(bytes, "short.wav");
+            Assert.False(wav.loadingError);
+            Assert.Equal([0.5f], wav.LeftChannel);
+        }
+    }
+
     public static TheoryData<string, byte[], bool> Rejected()
     {
         byte[] good = Make([1, 2, 3, 4]);
@@ -93,7 +108,8 @@ public sealed class WavReaderTests : IDisposable
             { "zero channels", Make([1, 2], channels: 0), false },
             { "three channels", Make([1, 2, 3, 4, 5, 6], channels: 3), false },
             { "format chunk past the end", fmtHuge, false },
-            { "negative format size", fmtNegative, false },
+            { "negative format size", fmtNegative, true },
+            { "negative data size", Make([1, 2], declaredDataSize: -2), true },
             { "no data tag", noData, false },
             { "format cut short", cutInFormat, true },
             { "negative bext size", bextNegative, true },

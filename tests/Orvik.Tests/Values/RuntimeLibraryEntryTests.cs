@@ -134,6 +134,40 @@ public unsafe class RuntimeLibraryEntryTests : IDisposable
         Assert.Contains("3/4/2021", Assert.IsType<string[]>(Object(formats)));
     }
 
+    // The variable may hold anything: a handle the library still uses, or what was on its stack.
+    [Theory]
+    [InlineData(-5)]
+    [InlineData(9999)]
+    [InlineData(int.MinValue)]
+    public void Parsing_a_date_with_a_flag_neither_reads_nor_frees_what_the_variable_held(int held)
+    {
+        int cell = held;
+        Assert.Equal(1, Part11.DateTime_TryParse(Text("3/4/2021"), &cell));
+        Assert.Equal(new DateTime(2021, 3, 4), Record<DateTime>(cell));
+
+        int kept = Part11.DateTime_FromTicksAndKind(7, 1);
+        cell = kept;
+        Assert.Equal(0, Part11.DateTime_TryParse(Text("nonsense"), &cell));
+        Assert.NotEqual(kept, cell);
+        Assert.Equal(DateTime.SpecifyKind(new DateTime(7), DateTimeKind.Utc), Record<DateTime>(kept));
+    }
+
+    [Theory]
+    [InlineData(573, 864000000000L)]
+    [InlineData(574, 36000000000L)]
+    [InlineData(575, 10000L)]
+    [InlineData(576, 600000000L)]
+    [InlineData(578, 10000000L)]
+    public void Adding_a_value_that_is_not_a_number_to_a_date_fails_and_leaves_the_record(int slot, long ticksPerUnit)
+    {
+        var add = (delegate* unmanaged[Cdecl]<int, double, int>)P(11, slot);
+        int day = Part11.DateTime_FromTicksAndKind(5 * TimeSpan.TicksPerDay, 1);
+        Assert.Contains("not a number", Fails(() => add(day, double.NaN)).Message);
+        Assert.Equal(5 * TimeSpan.TicksPerDay, Part11.DateTime_Ticks(day));
+        Fails(() => add(day, double.NegativeInfinity));
+        Assert.Equal(5 * TimeSpan.TicksPerDay + 2 * ticksPerUnit, Part11.DateTime_Ticks(add(day, 2)));
+    }
+
     [Fact]
     public void Regular_expressions_pass_through_with_the_no_timeout_value()
     {

@@ -38,6 +38,27 @@ public sealed class MapDataTests : IDisposable
     }
 
     [Fact]
+    public void The_named_byte_form_carries_the_name_and_only_the_parts_that_differ()
+    {
+        var turned = new ZellJSONTemplates.JSONTransform { name = "ab", position = new Vector3(1f, 2f, 3f), rotationEuler = new Vector3(0f, 90f, 0f) };
+        var text = turned.Serialize(true);
+        var bytes = ZellJSONTemplates.JSONTransform.GetBytes(text);
+        // name, scale differs, rotation differs, position, rotation: the unit scale is left out.
+        Assert.Equal(6 + 1 + 1 + 12 + 12, bytes.Length);
+        Assert.Equal(new byte[] { 2, 0, 0, 0, (byte)'a', (byte)'b', 0, 1 }, bytes[..8]);
+        var back = ZellJSONTemplates.DecompressTransformData(text, true);
+        Assert.Equal(("ab", new Vector3(1f, 2f, 3f), new Vector3(0f, 90f, 0f), Vector3.One), (back.name, back.position, back.rotationEuler, back.scale));
+
+        var scaled = new ZellJSONTemplates.JSONTransform { name = "", scale = new Vector3(2f, 2f, 2f) };
+        back = ZellJSONTemplates.DecompressTransformData(scaled.Serialize(true), true);
+        Assert.Equal((Vector3.Zero, new Vector3(2f, 2f, 2f)), (back.rotationEuler, back.scale));
+        Assert.Equal("pos:0|scale:x!2?y!2?z!2|rot:0", scaled.Serialize(false));
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => ZellJSONTemplates.DecompressTransformData(ZellJSONTemplates.JSONTransform.GetString(bytes[..20]), true));
+        Assert.Throws<FormatException>(() => ZellJSONTemplates.DecompressTransformData("pos:0", true));
+    }
+
+    [Fact]
     public void A_damaged_bundle_is_logged_and_marked_unread_and_a_later_entry_replaces_an_earlier_one()
     {
         CompressLevels.ReadMap("one", Village.Renamed("One-nw"));

@@ -7,6 +7,12 @@ internal sealed partial class Gpu
     /// <summary>Hands the commands sent so far to the device without waiting for them.</summary>
     internal void Flush() => gl.Flush();
 
+    /// <summary>
+    /// Draws after this read what draws before it wrote into a texture that is also bound as a target, as long as
+    /// nothing writes those texels after it.
+    /// </summary>
+    internal void TextureBarrier() => gl.TextureBarrier();
+
     /// <summary>Waits until the device has done every command sent so far.</summary>
     internal void Finish() => gl.Finish();
 

@@ -222,6 +222,9 @@ public static partial class GraphicsDevice
     /// <summary>Copies between images without a framebuffer: OpenGL 4.3.</summary>
     public static bool SupportsImageCopy => Table?.Limits?.AtLeast(4, 3) ?? false;
 
+    /// <summary>Draws may read a texture bound as their target's depth, once the draws that wrote it are behind a barrier: OpenGL 4.5.</summary>
+    internal static bool SupportsTextureBarrier => Table?.Limits?.AtLeast(4, 5) ?? false;
+
     /// <summary>Fails with what GL reported, after draining its error queue, so that no error outlives the operation that caused it.</summary>
     /// <summary>As <see cref="CheckErrors(GL, string)"/>, naming what was done to <paramref name="subject"/> only when it failed.</summary>
     internal static void CheckErrors(Gpu gpu, string what, object subject)

@@ -50,6 +50,7 @@ public static class ShaderLibrary
     public const string Sprite = "Kiln/Sprite";
     public const string Colour = "Kiln/Colour";
     public const string Blit = "Kiln/Blit";
+    public const string BlitMultiTap = "Kiln/BlitMultiTap";
     public const string Lit = "Kiln/Lit";
     public const string VideoPlane = "Kiln/VideoPlane";
     public const string Lines = "Kiln/Lines";

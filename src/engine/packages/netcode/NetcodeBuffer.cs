@@ -65,7 +65,10 @@ public sealed partial class NetcodeBuffer : Stream
     public override long Position
     {
         get => (long)(BitPosition >> 3);
-        set => BitPosition = value >= 0 ? (ulong)value << 3 : throw new ArgumentOutOfRangeException(nameof(value), value, "a position cannot be negative");
+        // A byte position whose bit position would pass 64 bits fails, where it wrapped round to a place near the start.
+        set => BitPosition = value is >= 0 and <= (long)(ulong.MaxValue >> 3)
+            ? (ulong)value << 3
+            : throw new ArgumentOutOfRangeException(nameof(value), value, $"a byte position is 0 to {ulong.MaxValue >> 3}");
     }
 
     /// <summary>The storage's size in bytes. It cannot be set below the length, nor changed on a buffer over an array.</summary>

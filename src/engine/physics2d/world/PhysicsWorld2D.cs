@@ -55,7 +55,10 @@ sealed partial class PhysicsWorld2D
     {
         get
         {
-            List<PhysicsWorld2D?> worlds = State.worlds;
+            // Without 2D physics' state there is no world, and asking would make the state.
+            if (AreaState<Physics2DState>.IfMade is not { } made)
+                return false;
+            List<PhysicsWorld2D?> worlds = made.PhysicsWorld2D.worlds;
             return worlds.Count > 0 && worlds[0] is not null;
         }
     }

@@ -47,7 +47,10 @@ sealed partial class PhysicsWorld
         if (!JitterValues.IsFinite(origin) || !Direction(direction, out JVector unit) || !(maxDistance >= 0))
             return false;
         activeFilter = filter;
-        if (!Jitter.DynamicTree.RayCast(origin, unit, Reach(maxDistance), rayPre, null, out IDynamicTreeProxy? proxy, out JVector normal, out float lambda))
+        // The tree stops short of its reach, so it is asked one step further: a surface that lies exactly at the
+        // maximum distance (the end of a line cast on a face) is hit, as the sweeps and the all-hits casts hit it.
+        if (!Jitter.DynamicTree.RayCast(origin, unit, MathF.BitIncrement(Reach(maxDistance)), rayPre, null, out IDynamicTreeProxy? proxy, out JVector normal, out float lambda)
+            || lambda > maxDistance)
             return false;
         hit = MakeRayHit((RigidBodyShape)proxy!, origin + unit * lambda, normal, lambda);
         return true;

@@ -408,11 +408,17 @@ sealed partial class PhysicsWorld : IDisposable
     sealed class ContactFilter(PhysicsWorld world, INarrowPhaseFilter? next) : IBroadPhaseFilter, INarrowPhaseFilter
     {
         /// <summary>
-        /// The library's own rule for which pairs it keeps (any two but the shapes of one body), asked of every kept
-        /// pair every step: most pairs of a built-up world are two triangles, told apart by an exact type test first.
+        /// Which pairs the pair search keeps: the library's own rule (any two but the shapes of one body), asked of
+        /// every kept pair every step; most pairs of a built-up world are two triangles, told apart by an exact type
+        /// test first. Two triangles of fixed bodies, neither a trigger, are not kept at all: the step passes over
+        /// them whatever the filter says, and a merged world holds many such pairs where its pieces meet, each of
+        /// which the step would visit. A part that becomes a trigger is built again, and its pairs are found then;
+        /// a body that stops being fixed finds its pairs again as the library takes it among the moving ones.
         /// </summary>
         public static bool NotOneBody(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-            proxyA is TrianglePart a && proxyB is TrianglePart b ? a.RigidBody != b.RigidBody : World.DefaultDynamicTreeFilter(proxyA, proxyB);
+            proxyA is TrianglePart a && proxyB is TrianglePart b
+                ? a.RigidBody != b.RigidBody && !(a.RigidBody.MotionType == MotionType.Static && b.RigidBody.MotionType == MotionType.Static && !a.Owner.IsTrigger && !b.Owner.IsTrigger)
+                : World.DefaultDynamicTreeFilter(proxyA, proxyB);
 
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
         {

@@ -1,4 +1,5 @@
 using System;
+using Orvik;
 
 namespace NativeScript;
 
@@ -37,12 +38,12 @@ static class DateTimeEntries
     [Entry(570, "G8542")] public static DateTime MaxValue() => DateTime.MaxValue;
     [Entry(571, "G8543")] public static DateTime UnixEpoch() => DateTime.UnixEpoch;
     [Entry(572, "G8544")] public static DateTime Add(ref DateTime self, TimeSpan value) => self.Add(value);
-    [Entry(573, "G8545")] public static DateTime AddDays(ref DateTime self, double value) => self.AddDays(value);
-    [Entry(574, "G8546")] public static DateTime AddHours(ref DateTime self, double value) => self.AddHours(value);
-    [Entry(575, "G8547")] public static DateTime AddMilliseconds(ref DateTime self, double value) => self.AddMilliseconds(value);
-    [Entry(576, "G8548")] public static DateTime AddMinutes(ref DateTime self, double value) => self.AddMinutes(value);
+    [Entry(573, "G8545")] public static DateTime AddDays(ref DateTime self, double value) => DateTimes.AddDays(self, value);
+    [Entry(574, "G8546")] public static DateTime AddHours(ref DateTime self, double value) => DateTimes.AddHours(self, value);
+    [Entry(575, "G8547")] public static DateTime AddMilliseconds(ref DateTime self, double value) => DateTimes.AddMilliseconds(self, value);
+    [Entry(576, "G8548")] public static DateTime AddMinutes(ref DateTime self, double value) => DateTimes.AddMinutes(self, value);
     [Entry(577, "G8549")] public static DateTime AddMonths(ref DateTime self, int months) => self.AddMonths(months);
-    [Entry(578, "G8550")] public static DateTime AddSeconds(ref DateTime self, double value) => self.AddSeconds(value);
+    [Entry(578, "G8550")] public static DateTime AddSeconds(ref DateTime self, double value) => DateTimes.AddSeconds(self, value);
     [Entry(579, "G8551")] public static DateTime AddTicks(ref DateTime self, long value) => self.AddTicks(value);
     [Entry(580, "G8552")] public static DateTime AddYears(ref DateTime self, int value) => self.AddYears(value);
     [Entry(581, "G8553")] public static int Compare(DateTime t1, DateTime t2) => DateTime.Compare(t1, t2);
@@ -71,7 +72,7 @@ static class DateTimeEntries
     [Entry(604, "G8576")] public static string Text(ref DateTime self) => self.ToString();
     [Entry(605, "G8577")] public static string TextWithFormat(ref DateTime self, string? format) => self.ToString(format);
     [Entry(606, "G8578")] public static DateTime ToUniversalTime(ref DateTime self) => self.ToUniversalTime();
-    [Entry(607, "G8579")] public static bool TryParse(string? s, ref DateTime result) => DateTime.TryParse(s, out result);
+    [Entry(607, "G8579")] public static bool TryParse(string? s, out DateTime result) => DateTime.TryParse(s, out result);
     [Entry(608, "G8580")] public static DateTime Sum(DateTime d, TimeSpan t) => d + t;
     [Entry(609, "G8581")] public static DateTime Difference(DateTime d, TimeSpan t) => d - t;
     [Entry(610, "G8582")] public static TimeSpan Between(DateTime d1, DateTime d2) => d1 - d2;

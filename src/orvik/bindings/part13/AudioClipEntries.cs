@@ -16,6 +16,6 @@ static class AudioClipEntries
     [Entry(810, "G11464")] public static AudioDataLoadState GetLoadState(AudioClip self) => self.LoadState;
     [Entry(811, "G11465")] public static bool LoadData(AudioClip self) => self.LoadData();
     [Entry(812, "G11466")] public static bool UnloadData(AudioClip self) => self.UnloadData();
-    [Entry(813, "G11467")] public static bool CopySamples(AudioClip self, float[] data, int offsetSamples) => self.CopySamples(data, offsetSamples);
-    [Entry(814, "G11468")] public static bool SetSamples(AudioClip self, float[] data, int offsetSamples) => self.SetSamples(data, offsetSamples);
+    [Entry(813, "G11467")] public static bool CopySamples(AudioClip self, float[]? data, int offsetSamples) => self.CopySamples(data, offsetSamples);
+    [Entry(814, "G11468")] public static bool SetSamples(AudioClip self, float[]? data, int offsetSamples) => self.SetSamples(data, offsetSamples);
 }

@@ -46,8 +46,8 @@ static class TransformEntries
     [Entry(228, "G10821")] public static void SetParentKeepingWorldPose(Transform self, Transform? parent, bool keepWorldPose) => self.SetParent(parent, keepWorldPose);
     [Entry(229, "G10822")] public static void SetPositionAndRotation(Transform self, Vector3 position, Quaternion rotation) => self.SetPositionAndRotation(position, rotation);
     [Entry(230, "G10823")] public static void SetLocalPositionAndRotation(Transform self, Vector3 position, Quaternion rotation) => self.SetLocalPositionAndRotation(position, rotation);
-    [Entry(231, "G10824")] public static void GetPositionAndRotation(Transform self, out Vector3 position, out Quaternion rotation) => self.GetPositionAndRotation(out position, out rotation);
-    [Entry(232, "G10825")] public static void GetLocalPositionAndRotation(Transform self, out Vector3 position, out Quaternion rotation) => self.GetLocalPositionAndRotation(out position, out rotation);
+    [Entry(231, "G10824")] public static void GetPositionAndRotation(Transform self, ref Vector3 position, ref Quaternion rotation) => self.GetPositionAndRotation(out position, out rotation);
+    [Entry(232, "G10825")] public static void GetLocalPositionAndRotation(Transform self, ref Vector3 position, ref Quaternion rotation) => self.GetLocalPositionAndRotation(out position, out rotation);
     [Entry(233, "G10826")] public static void TranslateIn(Transform self, Vector3 translation, CoordinateSpace space) => self.Translate(translation, space);
     [Entry(234, "G10827")] public static void Translate(Transform self, Vector3 translation) => self.Translate(translation);
     [Entry(235, "G10828")] public static void TranslateXyzIn(Transform self, float x, float y, float z, CoordinateSpace space) => self.Translate(new Vector3(x, y, z), space);

@@ -190,7 +190,7 @@ static class CameraEntries
     [Entry(503, "G12380")] public static void RemoveAllCommandBuffers(Camera self) => self.RemoveAllCommandBuffers();
     [Entry(504, "G12381")] public static void AddCommandBuffer(Camera self, CameraEvent at, CommandBuffer buffer) => self.AddCommandBuffer(at, buffer);
     [Entry(505, "G12382")] public static void AddCommandBufferAsync(Camera self, CameraEvent at, CommandBuffer buffer, [Unused] ComputeQueueKind queue) => self.AddCommandBuffer(at, buffer);
-    [Entry(506, "G12383")] public static void RemoveCommandBuffer(Camera self, CameraEvent at, CommandBuffer buffer) => self.RemoveCommandBuffer(at, buffer);
+    [Entry(506, "G12383")] public static void RemoveCommandBuffer(Camera self, CameraEvent at, CommandBuffer? buffer) => self.RemoveCommandBuffer(at, buffer);
     [Entry(507, "G12384")] public static CommandBuffer[] GetCommandBuffers(Camera self, CameraEvent at) => self.GetCommandBuffers(at);
     [Entry(508, "G12385")] public static bool TryGetCullingParameters(Camera self, ref CullingParameters parameters) => self.TryGetCullingParameters(out parameters);
     [Entry(509, "G12386")] public static bool TryGetCullingParametersStereo(Camera self, [Unused] bool stereoAware, ref CullingParameters parameters) => self.TryGetCullingParameters(out parameters);

@@ -71,7 +71,7 @@ static class LightEntries
     [Entry(125, "G11941")] public static void AddCommandBufferForPasses(Light self, LightEvent at, CommandBuffer buffer, ShadowMapPassFlags passes) => self.AddCommandBuffer(at, buffer, passes);
     [Entry(126, "G11942")] public static void AddCommandBufferAsync(Light self, LightEvent at, CommandBuffer buffer, [Unused] ComputeQueueKind queue) => self.AddCommandBuffer(at, buffer);
     [Entry(127, "G11943")] public static void AddCommandBufferAsyncForPasses(Light self, LightEvent at, CommandBuffer buffer, ShadowMapPassFlags passes, [Unused] ComputeQueueKind queue) => self.AddCommandBuffer(at, buffer, passes);
-    [Entry(128, "G11944")] public static void RemoveCommandBuffer(Light self, LightEvent at, CommandBuffer buffer) => self.RemoveCommandBuffer(at, buffer);
+    [Entry(128, "G11944")] public static void RemoveCommandBuffer(Light self, LightEvent at, CommandBuffer? buffer) => self.RemoveCommandBuffer(at, buffer);
     [Entry(129, "G11945")] public static void RemoveCommandBuffers(Light self, LightEvent at) => self.RemoveCommandBuffers(at);
     [Entry(130, "G11946")] public static void RemoveAllCommandBuffers(Light self) => self.RemoveAllCommandBuffers();
     [Entry(131, "G11947")] public static CommandBuffer[] GetCommandBuffers(Light self, LightEvent at) => self.GetCommandBuffers(at);

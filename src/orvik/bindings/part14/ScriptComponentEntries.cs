@@ -16,8 +16,8 @@ static class ScriptComponentEntries
     [Entry(45, "G11839")] public static void CancelAllCalls(ScriptComponent self) => self.CancelCalls();
     [Entry(46, "G11840")] public static void CallLater(ScriptComponent self, string methodName, float delay) => self.CallLater(methodName, delay);
     [Entry(47, "G11841")] public static void CallRepeating(ScriptComponent self, string methodName, float delay, float interval) => self.CallRepeating(methodName, delay, interval);
-    [Entry(48, "G11842")] public static void CancelCalls(ScriptComponent self, string methodName) => self.CancelCalls(methodName);
-    [Entry(49, "G11843")] public static bool IsCallPending(ScriptComponent self, string methodName) => self.IsCallPending(methodName);
+    [Entry(48, "G11842")] public static void CancelCalls(ScriptComponent self, string? methodName) => self.CancelCalls(methodName);
+    [Entry(49, "G11843")] public static bool IsCallPending(ScriptComponent self, string? methodName) => self.IsCallPending(methodName);
     [Entry(50, "G11844")] public static void StopTasksByName(ScriptComponent self, string? methodName) => self.StopTask(methodName);
     [Entry(51, "G11845")] public static void StopAllTasks(ScriptComponent self) => self.StopAllTasks();
     [Entry(52, "G11846")] public static void Print(object? message) => Log.Write(Log.TextOf(message));
