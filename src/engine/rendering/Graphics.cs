@@ -15,6 +15,7 @@ public static partial class Graphics
     {
         public Material? blitMaterial;
         public Material? multiTapMaterial;
+        public Material? equirectMaterial;
         public Mesh? fullScreen;
         public uint readFramebuffer, drawFramebuffer;
         public Gpu? copyOwner;
