@@ -18,12 +18,16 @@ namespace Orvik.Android;
 sealed class StreamingAssetsToOrvik : ScriptComponent
 {
     public const string LocalName = "Assets.zip";
+    const string Origin = "SendStreamingAssetsToOrvikTask";
 
     /// <summary>What StreamingAssetsToOrvik keeps in one engine run, part of <see cref="HostFilesState"/>.</summary>
     internal sealed partial class Kept
     {
         /// <summary>The component of the running scene, set when the scene starts.</summary>
         public StreamingAssetsToOrvik? Instance;
+
+        /// <summary>A hand-over asked for before the component started (by a library initialised in its Init).</summary>
+        public bool Asked;
     }
 
     static Kept State => AreaState<HostFilesState>.Current.StreamingAssetsToOrvik;
@@ -34,7 +38,25 @@ sealed class StreamingAssetsToOrvik : ScriptComponent
 
     public static string LocalCopyPath => P + "/StreamingAssets/" + LocalName;
 
-    protected override void OnStart() => State.Instance = this;
+    protected override void OnStart()
+    {
+        Kept state = State;
+        state.Instance = this;
+        if (state.Asked)
+        {
+            state.Asked = false;
+            SendStreamingAssetsToOrvik();
+        }
+    }
+
+    /// <summary>Starts the hand-over now, or, before the scene's component has started, as it starts.</summary>
+    public static void HandOver()
+    {
+        if (Instance is { } handOver)
+            handOver.SendStreamingAssetsToOrvik();
+        else
+            State.Asked = true;
+    }
 
     protected override void OnDestroy()
     {
@@ -54,8 +76,8 @@ sealed class StreamingAssetsToOrvik : ScriptComponent
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             // The native side waits for the announcement to go on starting: a data folder that cannot be
-            // tidied or written to is told in one line, and the hand-over goes on.
-            Log.Error($"The data folder {P} could not be made ready for the game archive: {StartPaths.Why(P + "/StreamingAssets", failure)}.");
+            // tidied or written to is reported, and the hand-over goes on.
+            Report($"The data folder {P} could not be made ready for the game archive: {StartPaths.Why(P + "/StreamingAssets", failure)}.");
         }
         var local = new FileInfo(LocalCopyPath);
         if (local.Exists && local.Length == KilnMain.Main.StreamingAssetsSize)
@@ -71,7 +93,11 @@ sealed class StreamingAssetsToOrvik : ScriptComponent
         {
             // Nothing is deleted unless the packaged archive was read: a failed read keeps the old copy and its
             // extractions (the read has said why).
-            if (bytes is not null)
+            if (bytes is null)
+            {
+                Report($"The game archive was not copied to {LocalCopyPath}: the packaged archive could not be read.");
+            }
+            else
             {
                 DeleteDirectory(P + "/StreamingAssets/levels");
                 WholeFile.Write(LocalCopyPath, bytes);
@@ -79,11 +105,14 @@ sealed class StreamingAssetsToOrvik : ScriptComponent
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            // A folder or a full disk in the data folder is the user's to mend, not a fault of the program: one line.
-            Log.Error($"The game archive could not be copied to {LocalCopyPath}: {StartPaths.Why(LocalCopyPath, failure)}.");
+            Report($"The game archive could not be copied to {LocalCopyPath}: {StartPaths.Why(LocalCopyPath, failure)}.");
         }
         FinallyInitialize();
     }
+
+    // A folder or a full disk in the data folder is the user's to mend: the report (a crash report too, where the
+    // native side enabled them) says what and why in one line, without the trace of a fault of the program.
+    static void Report(string text) => KilnMain.SendException(new IOException(text), Origin);
 
     public static void DeleteOldTranisUncryptedDirectory() => DeleteDirectory(P + S + "levels" + S + "tranis");
 

@@ -52,6 +52,12 @@ public sealed unsafe class HandOverTests : IDisposable
         host.Frames(frames);
     }
 
+    // The traces logged with failures.
+    string[] FailureTraces() => host.Lines.Zip(host.StackTraces).Where(l => l.First.Kind == LogKind.Exception).Select(l => l.Second).ToArray();
+
+    // The errors and failures logged, each with its kind.
+    string[] Told() => host.Lines.Where(l => l.Kind is LogKind.Error or LogKind.Exception).Select(l => l.Kind + " " + l.Text).ToArray();
+
     [Fact]
     public void A_missing_copy_is_written_the_old_extractions_go_and_the_library_hears_in_order()
     {
@@ -103,8 +109,14 @@ public sealed unsafe class HandOverTests : IDisposable
 
         Assert.Equal([1, 2, 3], File.ReadAllBytes(Local));
         Assert.True(Directory.Exists(Levels));
-        Assert.Single(host.Lines, l => l.Kind is LogKind.Error or LogKind.Exception);
-        Assert.Contains(host.Lines, l => l.Kind == LogKind.Error && l.Text == $"The file {Path.Combine(assets, "StreamingAssets.zip")} could not be read: Could not find file '{Path.Combine(assets, "StreamingAssets.zip")}'.");
+        // Why the read failed, then what was not done, reported with the hand-over's origin and no trace.
+        Assert.Equal(
+            [
+                $"Error The file {Path.Combine(assets, "StreamingAssets.zip")} could not be read: Could not find file '{Path.Combine(assets, "StreamingAssets.zip")}'.",
+                $"Exception IOException: The game archive was not copied to {Local}: the packaged archive could not be read.",
+            ],
+            Told());
+        Assert.All(FailureTraces(), trace => Assert.Equal("", trace));
         Assert.Equal(Announced, NativeSide.StartupCalls);
     }
 
@@ -113,12 +125,17 @@ public sealed unsafe class HandOverTests : IDisposable
     {
         // A folder in the copy's place makes the final rename fail.
         Directory.CreateDirectory(Local);
+        Part16.KilnMain_SetExceptionReportEnabled(1);
 
         Initialise();
 
+        // Where the native side enabled crash reports, the failure is one, with the hand-over as its origin.
+        var report = File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(host.DataFolder, "crash-reports"))));
+        Assert.Contains("from = SendStreamingAssetsToOrvikTask", report);
+
         // One line that says what to mend, not a failure of the program's with its trace.
-        Assert.Equal($"The game archive could not be copied to {Local}: a folder stands in its place.",
-            Assert.Single(host.Lines, l => l.Kind is LogKind.Error or LogKind.Exception).Text);
+        Assert.Equal([$"Exception IOException: The game archive could not be copied to {Local}: a folder stands in its place."], Told());
+        Assert.All(FailureTraces(), trace => Assert.Equal("", trace));
         Assert.False(File.Exists(Local + ".part"));
         Assert.Equal(Announced, NativeSide.StartupCalls);
     }
@@ -131,9 +148,7 @@ public sealed unsafe class HandOverTests : IDisposable
 
         Initialise();
 
-        string[] told = host.Lines.Where(l => l.Kind is LogKind.Error or LogKind.Exception).Select(l => l.Kind + " " + l.Text).ToArray();
-        Assert.All(told, line => Assert.StartsWith("Error ", line));
-        Assert.Contains($"Error The game archive could not be copied to {Local}: {Path.Combine(host.DataFolder, "StreamingAssets")} is a file.", told);
+        Assert.Contains($"Exception IOException: The game archive could not be copied to {Local}: {Path.Combine(host.DataFolder, "StreamingAssets")} is a file.", Told());
         Assert.Equal(Announced, NativeSide.StartupCalls);
     }
 

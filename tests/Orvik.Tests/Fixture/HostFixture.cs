@@ -32,6 +32,9 @@ sealed class HostFixture : IDisposable
     /// <summary>Every line the engine logged since the boot, with its kind.</summary>
     public List<(string Text, LogKind Kind)> Lines { get; } = new();
 
+    /// <summary>The stack trace logged with each of <see cref="Lines"/>, in the same order.</summary>
+    public List<string> StackTraces { get; } = new();
+
     public static HostFixture Boot(EngineDisplay display = EngineDisplay.None, string launchLink = "", string? settingsFile = null)
     {
         // Starting resets the engine's areas and the program's (HostAreas), as the program's start does.
@@ -75,7 +78,11 @@ sealed class HostFixture : IDisposable
     /// <summary>Hands the engine a window-system event for the next frame.</summary>
     public void Post(SystemEventKind kind) => Loop.Post(SystemEvent.Of(kind));
 
-    void OnLogged(string text, string stackTrace, LogKind kind) => Lines.Add((text, kind));
+    void OnLogged(string text, string stackTrace, LogKind kind)
+    {
+        Lines.Add((text, kind));
+        StackTraces.Add(stackTrace ?? "");
+    }
 
     public void Dispose()
     {

@@ -105,6 +105,23 @@ public unsafe class QueryAndEventTests : PhysicsTest
         Assert.Equal(heard is null ? [] : [heard], ears.Heard);
     }
 
+    // A fixed mesh that crosses a fixed mesh is passed over until its body may move; then, held still, it meets it.
+    [Fact]
+    public void A_fixed_mesh_that_becomes_free_meets_the_fixed_mesh_it_crosses_without_moving()
+    {
+        Quad("floor", new Vector3(-1, 0, -1), new Vector3(-1, 0, 1), new Vector3(1, 0, -1), new Vector3(1, 0, 1), trigger: false);
+        SceneObject wall = Quad("wall", new Vector3(-1, -1, 0), new Vector3(-1, 1, 0), new Vector3(1, -1, 0), new Vector3(1, 1, 0), trigger: false);
+        var link = wall.AddComponent<ArticulationBody>();
+        link.UseGravity = false;
+        link.Immovable = true;
+        var ears = wall.AddComponent<Listener>();
+        Steps(5);
+        Assert.Empty(ears.Heard);
+        link.Immovable = false;
+        Steps(5);
+        Assert.Contains("hit floor True", ears.Heard);
+    }
+
     [Fact]
     public void A_landing_reports_its_contacts_and_a_handler_may_destroy_the_object()
     {

@@ -412,8 +412,8 @@ sealed partial class PhysicsWorld : IDisposable
         /// every kept pair every step; most pairs of a built-up world are two triangles, told apart by an exact type
         /// test first. Two triangles of fixed bodies, neither a trigger, are not kept at all: the step passes over
         /// them whatever the filter says, and a merged world holds many such pairs where its pieces meet, each of
-        /// which the step would visit. A part that becomes a trigger, or a body that stops being fixed, is put in
-        /// again, and its pairs are found then.
+        /// which the step would visit. A part that becomes a trigger is built again, and its pairs are found then;
+        /// a body that stops being fixed finds its pairs again as the library takes it among the moving ones.
         /// </summary>
         public static bool NotOneBody(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
             proxyA is TrianglePart a && proxyB is TrianglePart b

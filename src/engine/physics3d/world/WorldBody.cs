@@ -51,7 +51,6 @@ sealed partial class WorldBody
         get => motion;
         set
         {
-            bool wasFixed = motion == BodyMotion.Static;
             motion = value;
             Jitter.MotionType = value switch
             {
@@ -61,19 +60,6 @@ sealed partial class WorldBody
             };
             ApplyMass();
             World.MotionChanged(this);
-            // The pair search leaves out two triangles of fixed bodies as their parts go in: a body that starts or
-            // stops being fixed puts its triangles in again, so that their pairs are found as they now are.
-            if (wasFixed != (value == BodyMotion.Static))
-            {
-                foreach (WorldShape shape in shapes)
-                {
-                    if (shape.Parts.Exists(static p => p is TrianglePart))
-                    {
-                        DetachParts(shape);
-                        AttachParts(shape);
-                    }
-                }
-            }
         }
     }
 
