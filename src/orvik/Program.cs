@@ -124,7 +124,7 @@ static class Program
         string link, int frames, string? screenshot, int figures) => new()
         {
             // Whole paths: the library can change the working directory (bindings part 10, slot 1122).
-            Library = Path.GetFullPath(library),
+            Library = Whole(library),
             Data = Whole(data),
             Assets = Whole(assets),
             Settings = settings is { } file ? Whole(file) : null,
@@ -136,7 +136,19 @@ static class Program
             FiguresEvery = figures,
         };
 
-    static string Whole(string path) => path.Length == 0 ? path : Path.GetFullPath(path);
+    static string Whole(string path) => path.Length == 0 ? path : Path.GetFullPath(BelowHome(path));
+
+    /// <summary>
+    /// "~" and "~/…" name the home, as in a shell, which leaves them as they are in "--data=~/games" or in quotes:
+    /// taken as they stand, they would make a folder named "~" in the working folder. "./~" names that folder.
+    /// </summary>
+    static string BelowHome(string path)
+    {
+        if (path != "~" && !path.StartsWith("~/", StringComparison.Ordinal))
+            return path;
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        return Path.IsPathRooted(home) ? home + path[1..] : path;
+    }
 
     /// <summary>
     /// The options of a plain command line, read without the parser, which takes some milliseconds to start:
@@ -194,6 +206,7 @@ static class Program
     /// <summary>What is wrong with the value of an option, the first one found; null when they are all good.</summary>
     static string? ValueFault(string[] args)
     {
+        var given = new System.Collections.Generic.HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--")
@@ -208,15 +221,18 @@ static class Program
             }
             else
                 value = i + 1 < args.Length ? args[i + 1] : "";
+            // Each option takes one value: the parser would count a second one as a value too many.
+            if (OptionNames.Contains(name) && !given.Add(name))
+                return $"{name} is given twice; it takes one value";
             // A blank path would be taken for the working folder, or fail deep inside the start.
-            bool given = !string.IsNullOrWhiteSpace(value);
+            bool some = !string.IsNullOrWhiteSpace(value);
             string? rule = name switch
             {
                 "--frames" or "--figures" => Count(value) is null ? CountRule : null,
                 "--size" => Size(value) is null ? SizeRule : null,
                 "--link" => IsLink(value) ? null : LinkRule,
-                "--library" or "--settings" or "--screenshot" => given ? null : "FILE, a path",
-                "--data" or "--assets" => given ? null : "DIR, a folder",
+                "--library" or "--settings" or "--screenshot" => some ? null : "FILE, a path",
+                "--data" or "--assets" => some ? null : "DIR, a folder",
                 _ => null,
             };
             if (rule is not null)
@@ -226,6 +242,9 @@ static class Program
         }
         return null;
     }
+
+    static readonly System.Collections.Immutable.ImmutableHashSet<string> OptionNames =
+        ["--library", "--data", "--assets", "--settings", "--size", "--link", "--frames", "--screenshot", "--figures"];
 
     /// <summary>A whole link: a scheme and what follows it, not a path that the system would read as a file link.</summary>
     static bool IsLink(string text) =>

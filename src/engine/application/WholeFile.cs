@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Runtime.InteropServices;
 using System.Threading;
 
 namespace KilnEngine;
@@ -10,18 +11,26 @@ namespace KilnEngine;
 /// A path that is a symbolic link is written through to the file the link names, and the link stays as it is.
 /// Writers of one file take turns, also in other processes (another run on the same data folder): the part is
 /// locked while it is written, and a writer that finds it locked waits for it, up to <see cref="TurnWait"/>.
+/// A path that names a device or a pipe (/dev/null, /dev/stdout) is written into, as it stands: renamed over, it
+/// would be replaced by a plain file.
 /// </summary>
-public static class WholeFile
+public static partial class WholeFile
 {
     /// <summary>Replaces <paramref name="path"/> with what <paramref name="write"/> puts in the stream it is given.</summary>
     public static void Write(string path, Action<Stream> write)
     {
-        // Renamed over, a link would become a plain file, and the file it names would keep the old bytes.
-        path = Target(path);
+        if (IsSpecial(path))
+        {
+            // Nothing kept there can be cut short, and a pipe that nobody reads would hold the write for ever: a
+            // second signal is not held back for it.
+            WriteInto(path, write);
+            return;
+        }
         Interlocked.Increment(ref writing);
         try
         {
-            WriteWhole(path, write);
+            // Renamed over, a link would become a plain file, and the file it names would keep the old bytes.
+            WriteWhole(Target(path), write);
         }
         finally
         {
@@ -123,6 +132,43 @@ public static class WholeFile
         // A file renamed or taken away since it was opened has another name, or " (deleted)" after its own.
         return now is null || string.Equals(Path.GetFileName(now), Path.GetFileName(part), StringComparison.Ordinal);
     }
+
+    static void WriteInto(string path, Action<Stream> write)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+        write(stream);
+        stream.Flush();
+    }
+
+    /// <summary>Whether <paramref name="path"/> names, through its links, something there that is neither a file nor a folder.</summary>
+    public static bool IsSpecial(string path)
+    {
+        // The kind of file, from the system's record of it (struct stat's st_mode on the 64-bit processors of Linux).
+        int at = RuntimeInformation.ProcessArchitecture switch
+        {
+            Architecture.X64 => 24,
+            Architecture.Arm64 => 16,
+            _ => -1,
+        };
+        if (!OperatingSystem.IsLinux() || at < 0)
+            return false;
+        Span<byte> record = stackalloc byte[256];
+        try
+        {
+            if (Stat(path, ref MemoryMarshal.GetReference(record)) != 0)
+                return false;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library older than its stat export: every path is taken for a file.
+            return false;
+        }
+        uint kind = BitConverter.ToUInt32(record[at..]) & 0xF000;
+        return kind is not (0x8000 or 0x4000);
+    }
+
+    [LibraryImport("libc", EntryPoint = "stat", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Stat(string path, ref byte record);
 
     public static void Write(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
 

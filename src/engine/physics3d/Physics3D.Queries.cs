@@ -74,12 +74,8 @@ public sealed partial class Physics3D
         RequireFinite(point, "point");
         RequireFinite(position, "position");
         collider.RequireInWorld();
-        Transform t = collider.Transform;
-        // The collider's offset from the pose it stands at carries over to the pose asked about.
-        Quaternion turn = rotation.Normalized * Quaternion.Inverse(t.Rotation);
-        Vector3 local = Quaternion.Inverse(turn) * (point - position) + t.Position;
-        Vector3 nearest = collider.ClosestPoint(local);
-        return turn * (nearest - t.Position) + position;
+        SyncIfAsked();
+        return collider.shape.ClosestPointPosed(point, position, rotation);
     }
 
     /// <summary>Prepares a mesh's collision data ahead of use. Meshes are prepared when a collider takes them, so this checks the id only.</summary>

@@ -21,6 +21,8 @@ public static class DrawExecutor
         material.ThrowIfDestroyed();
         if (draw.Pass < -1 || draw.Pass >= material.PassCount)
             throw new ArgumentOutOfRangeException(nameof(draw), $"Material {material.Name} has passes 0 to {material.PassCount - 1}, not {draw.Pass}.");
+        if ((uint)draw.Layer > 31)
+            throw new ArgumentOutOfRangeException(nameof(draw), $"A draw's layer runs from 0 to 31, not {draw.Layer}.");
         if (draw.Instances < 0 || draw.Instances > 1 << 20)
             throw new ArgumentOutOfRangeException(nameof(draw), $"An instance count is 0 to {1 << 20}, not {draw.Instances}.");
         if (draw.Mesh is { } mesh)

@@ -25,6 +25,9 @@ sealed class StreamingAssetsToOrvik : ScriptComponent
     {
         /// <summary>The component of the running scene, set when the scene starts.</summary>
         public StreamingAssetsToOrvik? Instance;
+
+        /// <summary>A hand-over asked for before the component started (by a library initialised in its Init).</summary>
+        public bool Asked;
     }
 
     static Kept State => AreaState<HostFilesState>.Current.StreamingAssetsToOrvik;
@@ -35,7 +38,25 @@ sealed class StreamingAssetsToOrvik : ScriptComponent
 
     public static string LocalCopyPath => P + "/StreamingAssets/" + LocalName;
 
-    protected override void OnStart() => State.Instance = this;
+    protected override void OnStart()
+    {
+        Kept state = State;
+        state.Instance = this;
+        if (state.Asked)
+        {
+            state.Asked = false;
+            SendStreamingAssetsToOrvik();
+        }
+    }
+
+    /// <summary>Starts the hand-over now, or, before the scene's component has started, as it starts.</summary>
+    public static void HandOver()
+    {
+        if (Instance is { } handOver)
+            handOver.SendStreamingAssetsToOrvik();
+        else
+            State.Asked = true;
+    }
 
     protected override void OnDestroy()
     {

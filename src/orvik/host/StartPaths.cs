@@ -27,6 +27,9 @@ static class StartPaths
         ?? ReadableKeys(options.Assets)
         // The settings file in the data folder too: a folder in its place would only be met when the preferences are saved at the end.
         ?? PlaceableFile("the settings file", options.Settings ?? Path.Combine(options.Data, ApplicationPaths.SettingsFileName), "--settings")
+        // A settings file of its own, outside the data folder, is written in its folder at the end: one that cannot be
+        // written would lose the run's preferences after the whole run.
+        ?? (options.Settings is { } settings ? WritableFolder("the folder of the settings file", Path.GetDirectoryName(WholeFile.Target(settings))!, "--settings") : null)
         ?? (options.Screenshot is { } picture ? WritableFile("the screenshot", picture, "--screenshot") : null);
 
     /// <summary>The archives' keys, read as each start of the engine reads them, which would end the program at a damaged file.</summary>
@@ -103,6 +106,10 @@ static class StartPaths
     {
         if (PlaceableFile(what, path, setBy) is { } problem)
             return problem;
+        // A device or a pipe is written into as it stands: opened and closed now, a pipe would tell its reader that
+        // all was written.
+        if (WholeFile.IsSpecial(path))
+            return null;
         bool existed = File.Exists(path);
         try
         {

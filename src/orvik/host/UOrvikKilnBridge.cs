@@ -42,10 +42,8 @@ static unsafe class UOrvikKilnBridge
     public static void SetOrvikInitialized()
     {
         State.OrvikInitialized = true;
-        if (Orvik.Android.StreamingAssetsToOrvik.Instance is { } handOver)
-            handOver.SendStreamingAssetsToOrvik();
-        else
-            KilnEngine.Log.Error("SetOrvikInitialized: there is no hand-over component, so the packaged archive is not handed over");
+        // A library may say so in its Init, before the boot scene has started: the hand-over then starts with it.
+        Orvik.Android.StreamingAssetsToOrvik.HandOver();
     }
 
     /// <summary>Asks the input component for this frame's keys; its hook has nothing to do, since keys go out on every input update.</summary>

@@ -88,6 +88,7 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
             }
             ORVIK_EXPORT void OrvikUpdate(void) { printf("counting: update %d\n", ++updates); fflush(stdout); }
             ORVIK_EXPORT void DoQuit(void) { printf("counting: quit after %d\n", updates); fflush(stdout); }
+            ORVIK_EXPORT void SendFileToNative(const char* name, int32_t size) { printf("told: %.*s\n", (int)size, name); fflush(stdout); }
             """);
 
         foreach (int frames in new[] { 1, 3 })
@@ -97,6 +98,11 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
             Assert.True(code == 0, $"exit code {code}: {stderr}");
             string[] told = stdout.Split('\n').Where(line => line.StartsWith("counting: ", StringComparison.Ordinal)).ToArray();
             Assert.Equal(Enumerable.Range(1, frames).Select(n => $"counting: update {n}").Append($"counting: quit after {frames}"), told);
+            // Initialised in its Init, before the boot scene started, it is still handed the game archive (once the
+            // packaged archive is read, a frame on).
+            Assert.DoesNotContain("[error]", stdout);
+            if (frames > 1)
+                Assert.Single(stdout.Split('\n'), line => line == "told: Assets.zip");
         }
     }
 
@@ -125,6 +131,25 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(5, code);
         Assert.Equal($"orvik: the screenshot {shot} was not written: a folder stands in its place", Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
         Assert.DoesNotContain("[exception]", stdout);
+    }
+
+    [DisplayFact]
+    public void A_screenshot_into_a_pipe_goes_to_the_program_that_reads_it_and_the_pipe_stays_one()
+    {
+        // As "--screenshot /dev/stdout | viewer" does; a rename over the pipe would have put a plain file in its place.
+        Directory.CreateDirectory(scratch);
+        string pipe = Path.Combine(scratch, "shot.pipe");
+        Assert.Equal(0, ProgramRun.Start("mkfifo", TimeSpan.FromSeconds(10), pipe).Code);
+        byte[] read = [];
+        var reader = new System.Threading.Thread(() => read = File.ReadAllBytes(pipe)) { IsBackground = true };
+        reader.Start();
+
+        var (code, _, stderr) = Run("--frames", "2", "--screenshot", pipe, "--data", Path.Combine(scratch, "data"));
+
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        Assert.True(reader.Join(TimeSpan.FromSeconds(10)), "nothing was written into the pipe");
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, read.Take(4));
+        Assert.True(KilnEngine.WholeFile.IsSpecial(pipe), "the pipe was replaced by a file");
     }
 
     [DisplayFact]
@@ -201,6 +226,8 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     [InlineData(1, "--settings takes FILE, a path; none was given", "--settings", "")]
     [InlineData(1, "--screenshot takes FILE, a path; none was given", "--screenshot", "")]
     [InlineData(1, "--no-such-option", "--no-such-option")]
+    [InlineData(1, "orvik: --data is given twice; it takes one value (see --help)", "--data", "{folder}", "--data={folder}")]
+    [InlineData(1, "orvik: --frames is given twice; it takes one value (see --help)", "--frames", "2", "--frames", "3")]
     [InlineData(1, "orvik: the data folder {file} is a file, not a folder (--data)", "--data", "{file}")]
     [InlineData(1, "orvik: the data folder {file}/data cannot be made: {file} is a file (--data)", "--data", "{file}/data")]
     [InlineData(1, "orvik: the data folder /sys cannot be written: ", "--data", "/sys")]
@@ -208,6 +235,7 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     [InlineData(1, "orvik: the assets folder {file} is a file, not a folder (--assets)", "--assets", "{file}")]
     [InlineData(1, "orvik: the settings file {folder} is a folder, not a file (--settings)", "--settings", "{folder}")]
     [InlineData(1, "orvik: the folder of the settings file {file} is a file, not a folder (--settings)", "--settings", "{file}/settings.json")]
+    [InlineData(1, "orvik: the folder of the settings file /sys cannot be written: ", "--settings", "/sys/settings.json")]
     [InlineData(1, "orvik: the screenshot {folder} is a folder, not a file (--screenshot)", "--screenshot", "{folder}")]
     [InlineData(1, "orvik: the screenshot {folder}/shots/ is a folder, not a file (--screenshot)", "--screenshot", "{folder}/shots/")]
     [InlineData(1, "orvik: the folder of the screenshot {file}/shots cannot be made: {file} is a file (--screenshot)", "--screenshot", "{file}/shots/shot.png")]
@@ -437,14 +465,15 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         string[] lines = stdout.Split('\n');
         int heading = Array.FindIndex(lines, line => line.StartsWith("plan frame=3 ", StringComparison.Ordinal));
         Assert.True(heading >= 0, "no plan after the figures of frame 3");
-        Assert.StartsWith("plan frame=3 passes=6 dropped=1 clears=2", lines[heading]);
+        Assert.StartsWith("plan frame=3 passes=6 dropped=1 clears=1", lines[heading]);
         // Each pass by its owner and what it does, with what shows it is planned right.
         (string Pass, string Shows)[] expected =
         [
             ("frame loop: clear -> window", ", dropped: nothing reads it"),
             ("camera 'MainCameraOrvik2D': scene -> window", "cleared colour+depth+stencil (kept nothing)"),
-            ("camera 'TilesCamera': scene -> 'renderTexturetiles", "(colour drawn over by its first draw)"),
-            ("2D frame: upload and the seven buffers -> window", "reads 'renderTexturetiles"),
+            // The tiles camera draws straight into the window, which the 2D frame then keeps.
+            ("camera 'TilesCamera': scene -> window", "(colour drawn over by its first draw)"),
+            ("2D frame: upload and the seven buffers -> window", "window kept, writes"),
             ("2D frame: kept copy -> 'backBufferCam1", "reads window"),
             ("widgets: canvases over the screen -> window", "kept, writes colour"),
         ];

@@ -31,6 +31,27 @@ public sealed class CommandLineTests
         Assert.True(Path.IsPathRooted(plain.Data) && Path.IsPathRooted(plain.Library));
     }
 
+    /// <summary>{home} stands for the home, {here} for the working folder.</summary>
+    [Theory]
+    [InlineData("~/games", "{home}/games")]
+    [InlineData("~", "{home}")]
+    [InlineData("./~", "{here}/~")]
+    [InlineData("~games", "{here}/~games")]
+    [InlineData("a/~/b", "{here}/a/~/b")]
+    public void A_path_that_starts_with_a_tilde_and_a_slash_is_read_below_the_home_as_a_shell_reads_it(string given, string read)
+    {
+        string home = System.Environment.GetFolderPath(System.Environment.SpecialFolder.UserProfile);
+        string expected = read.Replace("{home}", home, System.StringComparison.Ordinal).Replace("{here}", Directory.GetCurrentDirectory(), System.StringComparison.Ordinal);
+
+        var plain = Program.PlainOptions(["--data=" + given, "--settings", given + "/s.json", "--library", given + "/x.so", "--screenshot", given + "/shot.png"]);
+
+        Assert.NotNull(plain);
+        Assert.Equal(Path.GetFullPath(expected), plain.Data);
+        Assert.Equal(Path.GetFullPath(expected + "/s.json"), plain.Settings);
+        Assert.Equal(Path.GetFullPath(expected + "/x.so"), plain.Library);
+        Assert.Equal(Path.GetFullPath(expected + "/shot.png"), plain.Screenshot);
+    }
+
     [Theory]
     [InlineData("--help")]
     [InlineData("-h")]

@@ -1,3 +1,4 @@
+using System;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
@@ -86,6 +87,39 @@ public unsafe class QueryFormTests : PhysicsTest
         Assert.Equal(0, Part10.Physics3D_RayCheckUpTo(o, d, 8.49f));
         Assert.Equal(0, Part10.Physics3D_LineCheckAny(o, V(0, 0, 8.49f)));
         Assert.Empty(Obj<RayHit[]>(Part10.Physics3D_RayAllUpTo(o, d, 8.49f)));
+    }
+
+    [Fact]
+    public void The_nearest_point_of_a_collider_at_a_pose_depends_on_the_pose_alone_not_on_where_its_transform_was_turned()
+    {
+        // A 2-unit cube, then turned by its transform after the world took it in: the world still holds it square.
+        SceneObject cube = Box("cube", new Vector3(30, 0, 5), new Vector3(2, 2, 2));
+        cube.Transform.Rotation = Quaternion.Euler(0, 45, 0);
+        int collider = H(cube.GetComponent<BoxCollider>()!), origin = V(0, 0, 0), at = V(0, 0, 5);
+        float edge = 5f - MathF.Sqrt(2f);
+        for (int pass = 0; pass < 2; pass++)
+        {
+            // Square to the pose, its face is nearest; turned by 45 degrees, its edge.
+            Assert.Equal(4f, ReadV(Part10.Physics3D_ClosestPoint(origin, collider, at, Q(Quaternion.Identity))).z, 3);
+            Assert.Equal(edge, ReadV(Part10.Physics3D_ClosestPoint(origin, collider, at, Q(Quaternion.Euler(0, 45, 0)))).z, 3);
+            Part10.Physics3D_SyncTransforms();
+        }
+    }
+
+    [Fact]
+    public void Taking_in_transform_changes_now_takes_in_every_fixed_collider_however_many_there_are()
+    {
+        // More fixed colliders than a step looks at; the one moved is the last the world took in.
+        SceneObject moved = null!;
+        for (int i = 0; i < 2100; i++)
+            moved = Box("post " + i, new Vector3(100 + i * 3, 0, 0), Vector3.One);
+        moved.Transform.Position = new Vector3(0, 50, 0);
+
+        Part10.Physics3D_SyncTransforms();
+
+        int hit = 0;
+        Assert.Equal(1, Part10.Physics3D_RayHit(V(0, 60, 0), V(0, -1, 0), &hit, 20f, -1, 0));
+        Assert.Same(moved.GetComponent<BoxCollider>(), Hit(hit).Collider);
     }
 
     [Fact]

@@ -368,6 +368,13 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         }), "does not fit"]);
         calls.Add(["texture drawn with pass -2", (Action)(() =>
             Part9.Graphics_DrawTexturePass(Bindings.StructStore<Rect>.Store(new Rect(0f, 0f, 4f, 4f)), Part13.Texture2D_New(4, 4), 0, -2)), "not -2"]);
+        foreach (int layer in new[] { 40, 32, -1 })
+        {
+            // Past 31 a layer's bit would wrap round to another layer's in every culling mask.
+            calls.Add([$"mesh drawn on layer {layer}", (Action)(() => Part9.Graphics_DrawMeshOnLayer(
+                Bindings.ObjectStore.Store(new Mesh()), Bindings.StructStore<Matrix4>.Store(Matrix4.Identity),
+                Bindings.ObjectStore.Store(new Material(ShaderLibrary.Get(ShaderLibrary.Unlit))), layer)), $"not {layer}"]);
+        }
         calls.Add(["render event at address 0", (Action)(() =>
         {
             int buffer = Part10.CommandBuffer_New();

@@ -79,6 +79,21 @@ sealed class WorldShape
     /// <summary>The point of the shape nearest to <paramref name="position"/>; the position itself inside it. The shape is in a world.</summary>
     public Vector3 ClosestPoint(Vector3 position) => World!.ClosestPoint(this, position.ToJitter()).ToEngine();
 
+    /// <summary>
+    /// The point of the shape nearest to <paramref name="point"/> as if its collider stood at a pose: measured against
+    /// the shape where the world holds it, so a transform moved since the last step changes nothing. The shape is in a world.
+    /// </summary>
+    public Vector3 ClosestPointPosed(Vector3 point, Vector3 position, Quaternion rotation)
+    {
+        WorldBody body = Body!;
+        JVector standsAt = body.Position + JitterValues.Rotate(body.Rotation, Offset);
+        JQuaternion standsTurned = body.Rotation * Turn;
+        JQuaternion turn = JitterValues.NormalizedOrIdentity(rotation.ToJitter()) * JQuaternion.Conjugate(standsTurned);
+        JVector local = JitterValues.InverseRotate(turn, (point - position).ToJitter()) + standsAt;
+        JVector nearest = World!.ClosestPoint(this, local);
+        return (JitterValues.Rotate(turn, nearest - standsAt) + position.ToJitter()).ToEngine();
+    }
+
     /// <summary>Casts a ray against this shape alone; a miss, or a shape in no world, leaves an empty hit.</summary>
     public bool RayCast(Ray ray, float maxDistance, out RayHit hit)
     {
