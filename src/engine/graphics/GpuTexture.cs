@@ -16,7 +16,10 @@ public sealed class GpuTexture
         this.owned = owned;
     }
 
-    /// <summary>A render texture made to the descriptor, owned by this resource and freed by <see cref="Release"/>.</summary>
+    /// <summary>
+    /// A render texture made to the descriptor, owned by this resource and freed by <see cref="Release"/>. It can
+    /// always be drawn into; the random-write flag gives it image access.
+    /// </summary>
     public GpuTexture(GpuTextureDesc desc)
         : this(Make(desc), null) => owned = (RenderTexture)Texture;
 
@@ -31,7 +34,8 @@ public sealed class GpuTexture
         depthStencilFormat = PixelFormat.None,
         dimension = desc.dimension is TextureShape.Unknown or TextureShape.None ? TextureShape.Tex2D : desc.dimension,
         shadowSampling = ShadowSampling.None,
-        flags = desc.mipCount > 1 ? RenderTargetCreationFlags.MipMaps : RenderTargetCreationFlags.None,
+        flags = (desc.mipCount > 1 ? RenderTargetCreationFlags.MipMaps : RenderTargetCreationFlags.None)
+            | ((desc.flags & GpuTextureDescFlags.RandomWriteTarget) != 0 ? RenderTargetCreationFlags.RandomWrite : RenderTargetCreationFlags.None),
     });
 
     /// <summary>A new view of <paramref name="texture"/> on every call; null for no texture.</summary>
@@ -52,6 +56,9 @@ public sealed class GpuTexture
         dimension = Texture.Dimension,
         mipCount = Texture.MipCount,
         sampleCount = Texture is RenderTexture r ? r.AntiAliasing : 1,
+        flags = Texture is RenderTexture t
+            ? GpuTextureDescFlags.RenderTarget | (t.EnableRandomWrite ? GpuTextureDescFlags.RandomWriteTarget : GpuTextureDescFlags.None)
+            : GpuTextureDescFlags.None,
     };
 
     /// <summary>The render texture behind it, for drawing into; a view of a 2D texture or cube map cannot be drawn into.</summary>

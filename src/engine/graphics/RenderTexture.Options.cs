@@ -126,10 +126,6 @@ public partial class RenderTexture
         ShaderGlobals.Values.SetTexture(ShaderProperties.ToId(propertyName), this);
     }
 
-    /// <summary>Equirectangular conversion of cube render textures is not offered on this device.</summary>
-    public void ConvertToEquirect(RenderTexture equirect, int eye = 0) =>
-        throw new NotSupportedException("Converting a cube render texture to an equirectangular image is not supported on this device.");
-
     /// <summary>A temporary that carries the memoryless mode, stereo usage and dynamic scaling it was asked for.</summary>
     public static RenderTexture GetTemporary(int width, int height, int depth, PixelFormat format, int antiAliasing, RenderTargetMemoryless memoryless,
         StereoTextureUsage vrUsage = StereoTextureUsage.None, bool useDynamicScale = false) =>

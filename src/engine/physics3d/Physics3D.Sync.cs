@@ -33,8 +33,13 @@ public sealed partial class Physics3D
     internal static void StepWorld(PhysicsWorld target, float step) =>
         RunStages(target, step, PhysicsSimulationStage.All, PhysicsSimulationOption.None);
 
-    /// <summary>Brings moves of transforms into the world now.</summary>
-    public static void SyncTransforms()
+    /// <summary>Brings moves of transforms into the world now: of bodies, articulations and every fixed collider.</summary>
+    public static void SyncTransforms() => SyncTransforms(int.MaxValue);
+
+    /// <summary>Brings moves of bodies in, and of fixed colliders a slice at a time: what a step and a query take in.</summary>
+    static void SyncTransformsInSlices() => SyncTransforms(FixedChecksPerStep);
+
+    static void SyncTransforms(int fixedChecks)
     {
         Kept state = State;
         foreach (RigidBody body in state.liveBodies)
@@ -42,7 +47,7 @@ public sealed partial class Physics3D
         ReadArticulations();
         List<Collider> fixedColliders = state.fixedColliders;
         int count = fixedColliders.Count;
-        int checks = Math.Min(count, FixedChecksPerStep);
+        int checks = Math.Min(count, fixedChecks);
         for (int i = 0; i < checks; i++)
         {
             if (state.fixedCursor >= fixedColliders.Count)
@@ -58,7 +63,7 @@ public sealed partial class Physics3D
     {
         Kept state = State;
         if (state.AutoSyncTransforms && state.world is not null)
-            SyncTransforms();
+            SyncTransformsInSlices();
     }
 
     /// <summary>Puts the transforms of interpolating bodies back on the poses of the last step.</summary>
@@ -181,7 +186,7 @@ public sealed partial class Physics3D
         if ((options & PhysicsSimulationOption.SkipEmptyWorlds) != 0 && target.BodyCount == 0)
             return;
         if ((stages & PhysicsSimulationStage.Prepare) != 0 || (options & PhysicsSimulationOption.SyncTransforms) != 0)
-            SyncTransforms();
+            SyncTransformsInSlices();
         if ((stages & PhysicsSimulationStage.Solve) != 0)
         {
             PrepareArticulations(target, step);

@@ -94,6 +94,37 @@ public sealed partial class CommandBuffer
         return true;
     }
 
+    /// <summary>Whether the buffer records nothing but matrices: running it draws and binds nothing.</summary>
+    public bool DrawsNothing()
+    {
+        foreach (RecordedCommand c in commands)
+        {
+            if (c.Kind is not (CommandKind.ViewProjection or CommandKind.View or CommandKind.Projection))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the buffer records matrices and one clear of the colour (and any other planes) to opaque black, at
+    /// <paramref name="clearIndex"/>, and nothing else.
+    /// </summary>
+    public bool OnlyClearsToOpaqueBlack(out int clearIndex)
+    {
+        clearIndex = -1;
+        for (int i = 0; i < commands.Count; i++)
+        {
+            RecordedCommand c = commands[i];
+            if (c.Kind is CommandKind.ViewProjection or CommandKind.View or CommandKind.Projection)
+                continue;
+            if (c.Kind != CommandKind.Clear || clearIndex >= 0 || c.DataCount != 4 || ((RenderTargetClearFlags)c.A & RenderTargetClearFlags.Color) == 0
+                || data[c.Data] != 0f || data[c.Data + 1] != 0f || data[c.Data + 2] != 0f || data[c.Data + 3] != 1f)
+                return false;
+            clearIndex = i;
+        }
+        return clearIndex >= 0;
+    }
+
     internal object? ObjectAt(int index) => index < 0 ? null : objects[index];
 
     /// <summary>Whether a material or renderer it draws with samples the reflection cube.</summary>

@@ -24,7 +24,7 @@ static class CommandExecutor
 
     static Kept State => AreaState<RenderingState>.Current.CommandExecutor;
 
-    internal static void Execute(CommandBuffer buffer, int skipped = -1)
+    internal static void Execute(CommandBuffer buffer, int skipped = -1, int skippedCount = 1)
     {
         Kept state = State;
         Gpu gl = GraphicsDevice.Require("Executing a command buffer");
@@ -39,7 +39,7 @@ static class CommandExecutor
         state.targetGone = false;
         try
         {
-            Run(gl, buffer, skipped);
+            Run(gl, buffer, skipped, skippedCount);
         }
         finally
         {
@@ -61,12 +61,12 @@ static class CommandExecutor
         }
     }
 
-    static void Run(Gpu gl, CommandBuffer buffer, int skipped)
+    static void Run(Gpu gl, CommandBuffer buffer, int skipped, int skippedCount = 1)
     {
         List<RecordedCommand> commands = buffer.Commands;
         for (int i = 0; i < commands.Count; i++)
         {
-            if (i == skipped)
+            if (i >= skipped && i - skipped < skippedCount)
                 continue;
             RecordedCommand c = commands[i];
             if (c.Kind != CommandKind.DrawMesh)

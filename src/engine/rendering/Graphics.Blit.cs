@@ -152,7 +152,7 @@ public static partial class Graphics
         if (source is not null && source.GraphicsFormat != PixelFormat.None && TextureFormats.Of(source.GraphicsFormat).IsFloat)
             return 0;
         RenderState state = material.Shader.Passes[pass].State;
-        bool over = state.blend && state.sourceBlend == BlendFactor.One
+        bool over = state.blend && !state.separateAlpha && state.sourceBlend == BlendFactor.One
             && state.destinationBlend == BlendFactor.OneMinusSrcAlpha && state.colorWrite;
         return over ? ShaderProgram.OverOpaqueBlackBit : 0;
     }

@@ -15,6 +15,7 @@ public static partial class Graphics
     {
         public Material? blitMaterial;
         public Material? multiTapMaterial;
+        public Material? equirectMaterial;
         public Mesh? fullScreen;
         public uint readFramebuffer, drawFramebuffer;
         public Gpu? copyOwner;
@@ -107,11 +108,14 @@ public static partial class Graphics
         CommandExecutor.Execute(buffer);
     }
 
-    /// <summary>Runs the buffer's commands but the one at <paramref name="skippedCommand"/>, which a caller draws in another way.</summary>
-    public static void ExecuteCommandBuffer(CommandBuffer buffer, int skippedCommand)
+    /// <summary>
+    /// Runs the buffer's commands but the <paramref name="skippedCount"/> from <paramref name="skippedCommand"/> on,
+    /// which a caller draws in another way.
+    /// </summary>
+    public static void ExecuteCommandBuffer(CommandBuffer buffer, int skippedCommand, int skippedCount = 1)
     {
         ArgumentNullException.ThrowIfNull(buffer);
-        CommandExecutor.Execute(buffer, skippedCommand);
+        CommandExecutor.Execute(buffer, skippedCommand, skippedCount);
     }
 
     /// <summary>There are no asynchronous queues on this device: the commands run now, on the main thread.</summary>

@@ -32,6 +32,9 @@ static class SceneLighting2D
         // The three lists one after the other, as many whole rows as the texture has.
         public Vector4[] Data = new Vector4[RowTexels];
         public Texture2D? Texture;
+        // What the texture was last given and its update count just after: a frame whose lights are the same uploads nothing.
+        public Vector4[] Uploaded = [];
+        public uint UploadedCount;
         public Material? VolumeMaterial;
         public bool AnyVolume;
     }
@@ -167,9 +170,16 @@ static class SceneLighting2D
                 WrapMode = TextureWrap.Clamp,
                 HideFlags = ObjectHideFlags.DontSave,
             };
+            state.Uploaded = [];
         }
+        if (state.Texture.UpdateCount == state.UploadedCount && MemoryMarshal.AsBytes(data).SequenceEqual(MemoryMarshal.AsBytes(state.Uploaded.AsSpan())))
+            return;
         state.Texture.LoadRawTextureData(MemoryMarshal.AsBytes(data));
         state.Texture.Apply(false);
+        if (state.Uploaded.Length != data.Length)
+            state.Uploaded = new Vector4[data.Length];
+        data.CopyTo(state.Uploaded);
+        state.UploadedCount = state.Texture.UpdateCount;
     }
 
     /// <summary>Makes <paramref name="list"/> hold at least <paramref name="needed"/> items, keeping what it holds.</summary>

@@ -38,7 +38,19 @@ sealed class Orvik2DRenderPass : RenderPipelineFeature
     }
 
     /// <summary>The seven buffers at once, in the frame's order, into the camera target: the 2D frame's passes as a plan of their own.</summary>
-    public static void ExecuteAll() => FramePlan.RunAside(static target => PlanFrame(target, null, 0), RenderTargets.CameraTarget);
+    public static void ExecuteAll()
+    {
+        // Drawn while the frame's own buffers run, the frame's picture of the tiles stays where its plan put it.
+        var inPlace = OrvikC2DRenderer.TilesInPlaceThisFrame;
+        try
+        {
+            FramePlan.RunAside(static target => PlanFrame(target, null, 0), RenderTargets.CameraTarget);
+        }
+        finally
+        {
+            OrvikC2DRenderer.TilesInPlaceThisFrame = inPlace;
+        }
+    }
 
     /// <summary>
     /// The 2D frame's passes: the tile cameras into their targets, then the upload and the seven buffers over
@@ -49,9 +61,11 @@ sealed class Orvik2DRenderPass : RenderPipelineFeature
     /// </summary>
     static void PlanFrame(RenderTexture? target, FramePass? inside, int at)
     {
+        // Drawn in place, the tiles camera's picture stands for the base buffer's clear, which then does not run.
+        var inPlace = OrvikC2DRenderer.PlanTilesInPlace(target, inside);
         OrvikC2DRenderer.PlanTilesCameras(inside, at);
         var clears = PassPlanes.None;
-        if (baseCommandBuffer!.StartsWithClear(out var flags))
+        if (!inPlace && baseCommandBuffer!.StartsWithClear(out var flags))
             clears = ((flags & RenderTargetClearFlags.Color) != 0 ? PassPlanes.Colour : 0) | ((flags & RenderTargetClearFlags.Depth) != 0 ? PassPlanes.Depth : 0)
                 | ((flags & RenderTargetClearFlags.Stencil) != 0 ? PassPlanes.Stencil : 0);
         var frame = FramePlan.Add(new PassRecord

@@ -141,7 +141,9 @@ static partial class OrvikC2DRenderer
         var kept = State;
         if (TileRenderer.Instance is not { } tiles)
             return;
-        if (kept.tilesCameraComposed)
+        if (kept.tilesCameraComposed && kept.tilesInPlace)
+            PlanInto(tiles.tilesCamera, null, inside, at, drawLayersInPlace);
+        else if (kept.tilesCameraComposed)
             PlanInto(tiles.tilesCamera, kept.renderTexturetiles, inside, at, drawLayers);
         if (kept.lightMapComposed)
         {
@@ -165,11 +167,27 @@ static partial class OrvikC2DRenderer
         }
     };
 
+    /// <summary>
+    /// The layers drawn straight into the window: the camera's target is the window while it draws, and its own target
+    /// again afterwards, as the rest of the frame and the native side know it.
+    /// </summary>
+    static readonly PassWork drawLayersInPlace = static pass =>
+    {
+        try
+        {
+            drawLayers(pass);
+        }
+        finally
+        {
+            ((Camera)pass.OwnerObject!).TargetTexture = State.renderTexturetiles;
+        }
+    };
+
     /// <summary>The tile targets the 2D frame lays over the camera this frame.</summary>
     internal static void PlanReads(FramePass frame)
     {
         var kept = State;
-        if (kept.tilesCameraComposed)
+        if (kept.tilesCameraComposed && !kept.tilesInPlace)
             frame.Reads(kept.renderTexturetiles);
         if (kept.lightMapComposed)
             frame.Reads(kept.renderTextureLightMap).Reads(kept.renderTextureAfterNpcs).Reads(kept.renderTextureAfterLightMap);
@@ -177,9 +195,10 @@ static partial class OrvikC2DRenderer
             frame.Reads(kept.backBufferCam1);
     }
 
+    /// <summary>Plans <paramref name="camera"/> into <paramref name="target"/>, or into the window, when null, for the tiles drawn in place.</summary>
     static void PlanInto(Camera? camera, RenderTexture? target, FramePass? inside, int at, PassWork? work)
     {
-        if (camera is not { IsAlive: true } || target is not { IsAlive: true })
+        if (camera is not { IsAlive: true } || (target is not { IsAlive: true } && work != drawLayersInPlace))
             return;
         camera.TargetTexture = target;
         camera.PlanPass(inside, at, work);

@@ -72,4 +72,19 @@ public unsafe class FailureChannelTests
         }
         Assert.StartsWith("Entry G10783 (part 13, slot 196) failed:", Assert.Single(reported).Message);
     }
+
+    [Fact]
+    public void A_test_that_ends_with_a_failure_nothing_raised_fails_unless_it_expected_the_failure()
+    {
+        NativeSide.OpenBridge();
+        // The position of a transform, asked of no transform, outside any host call: the slot returns zero.
+        static void Unseen() => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 196))(0);
+
+        Unseen();
+        var ending = Assert.Throws<Xunit.Sdk.XunitException>(() => new UnseenFailuresAttribute().After(null!));
+        Assert.Contains("Entry G10783 (part 13, slot 196) failed:", ending.Message);
+
+        Assert.StartsWith("Entry G10783 (part 13, slot 196) failed:", Assert.Single(UnseenFailuresAttribute.Expect(Unseen)).Message);
+        Assert.Throws<Xunit.Sdk.XunitException>(() => UnseenFailuresAttribute.Expect(() => { }));
+    }
 }

@@ -465,14 +465,15 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         string[] lines = stdout.Split('\n');
         int heading = Array.FindIndex(lines, line => line.StartsWith("plan frame=3 ", StringComparison.Ordinal));
         Assert.True(heading >= 0, "no plan after the figures of frame 3");
-        Assert.StartsWith("plan frame=3 passes=6 dropped=1 clears=2", lines[heading]);
+        Assert.StartsWith("plan frame=3 passes=6 dropped=1 clears=1", lines[heading]);
         // Each pass by its owner and what it does, with what shows it is planned right.
         (string Pass, string Shows)[] expected =
         [
             ("frame loop: clear -> window", ", dropped: nothing reads it"),
             ("camera 'MainCameraOrvik2D': scene -> window", "cleared colour+depth+stencil (kept nothing)"),
-            ("camera 'TilesCamera': scene -> 'renderTexturetiles", "(colour drawn over by its first draw)"),
-            ("2D frame: upload and the seven buffers -> window", "reads 'renderTexturetiles"),
+            // The tiles camera draws straight into the window, which the 2D frame then keeps.
+            ("camera 'TilesCamera': scene -> window", "(colour drawn over by its first draw)"),
+            ("2D frame: upload and the seven buffers -> window", "window kept, writes"),
             ("2D frame: kept copy -> 'backBufferCam1", "reads window"),
             ("widgets: canvases over the screen -> window", "kept, writes colour"),
         ];

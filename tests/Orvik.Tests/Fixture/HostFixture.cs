@@ -40,6 +40,7 @@ sealed class HostFixture : IDisposable
         // Starting resets the engine's areas and the program's (HostAreas), as the program's start does.
         KilnEngine.Engine.Shutdown();
         HostLog.Connect();
+        UnseenFailuresAttribute.Watch();
         NativeSide.Reset();
         NativeSide.Install();
 

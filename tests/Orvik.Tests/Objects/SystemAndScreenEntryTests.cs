@@ -252,6 +252,7 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
     public void The_object_stores_lines_pass_the_loggers_switch_and_filter()
     {
         Orvik.HostLog.Connect();
+        UnseenFailuresAttribute.Watch();
         int logger = Part9.Diagnostics_GetLogger();
         int Warnings() => Logged.FindAll(line => line.Text.StartsWith("lumoheap get null object", System.StringComparison.Ordinal)).Count;
         try

@@ -107,6 +107,22 @@ public unsafe class QueryFormTests : PhysicsTest
     }
 
     [Fact]
+    public void Taking_in_transform_changes_now_takes_in_every_fixed_collider_however_many_there_are()
+    {
+        // More fixed colliders than a step looks at; the one moved is the last the world took in.
+        SceneObject moved = null!;
+        for (int i = 0; i < 2100; i++)
+            moved = Box("post " + i, new Vector3(100 + i * 3, 0, 0), Vector3.One);
+        moved.Transform.Position = new Vector3(0, 50, 0);
+
+        Part10.Physics3D_SyncTransforms();
+
+        int hit = 0;
+        Assert.Equal(1, Part10.Physics3D_RayHit(V(0, 60, 0), V(0, -1, 0), &hit, 20f, -1, 0));
+        Assert.Same(moved.GetComponent<BoxCollider>(), Hit(hit).Collider);
+    }
+
+    [Fact]
     public void A_hit_record_by_reference_is_new_on_every_call_and_left_alone_when_the_query_fails()
     {
         int o = V(0, 0, 0), d = V(0, 0, 1);

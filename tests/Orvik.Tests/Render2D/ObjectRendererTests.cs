@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using KilnEngine;
 using KilnEngine.Orvik;
 using NativeScript;
@@ -470,6 +471,96 @@ public sealed unsafe class ObjectRendererTests : Render2DScreen
         }
         finally
         {
+            NativeSide.OnUpdate = null;
+            host.Loop.Steps.Remove(readBack);
+        }
+    }
+
+    /// <summary>
+    /// The tiles camera draws its picture straight into the window where nothing is drawn before its blit, and the
+    /// window holds, alpha and all, what the picture drawn into its target and blitted would give: translucent and
+    /// opaque tiles under a translucent actor, with and without the multiply after the picture.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_picture_drawn_in_place_leaves_the_window_as_its_blit_would(bool multiplied)
+    {
+        ObjectView();
+        Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
+        int red = 0, white = 0, actor = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            // Atlas tile (0, 0) half-transparent blue, tile (16, 0) opaque green.
+            var atlas = new byte[2048 * 512 * 4];
+            for (var y = 0; y < 16; y++)
+                for (var x = 0; x < 32; x++)
+                {
+                    var at = (y * 2048 + x) * 4;
+                    atlas[at + (x < 16 ? 2 : 1)] = 200;
+                    atlas[at + 3] = (byte)(x < 16 ? 128 : 255);
+                }
+            Native2D.Texture(2048, 512, atlas, "ouratlastexture_random_1");
+            Part16.TileRenderer_SetBufferSize(20, 13);
+            Part16.TileRenderer_BuildMesh(0);
+            for (var x = 0; x < 20; x++)
+                for (var y = 0; y < 13; y++)
+                    Part16.TileRenderer_Draw2DTile(0, x, y, (x + y) % 2 * 16, 0, 0);
+            red = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 220, 30, 30, 150));
+            white = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255));
+            actor = Create("walker", OrvikObjectRendererType.SHOWIMG, 5);
+        });
+        var pixels = new byte[320 * 200 * 4];
+        var inPlace = false;
+        FrameHook readBack = host!.Loop.Steps.Add(FrameStep.Draw, "read back", () =>
+        {
+            inPlace = OrvikC2DRenderer.TilesInPlaceThisFrame;
+            GraphicsDevice.ReadWindowPixels(pixels);
+        }, FrameSteps.SwapOrder - 1);
+        byte[] Frame(bool throughTarget)
+        {
+            OrvikC2DRenderer.TilesThroughTarget = throughTarget;
+            NativeSide.OnUpdate = () =>
+            {
+                Native2D.BeforeFrame();
+                Native2D.Clip(0f, 0f, float.PositiveInfinity, float.PositiveInfinity);
+                // The grid over the whole screen, as the board of a 320 x 200 screen places 13 rows.
+                Part16.TileRenderer_SetBoardXY2(0f, -112f, 0f, 0f, 0f, 0f);
+                Part16.TileRenderer_SetEffect(0, 1f, 1f, 1f, 1f);
+                Part16.OrvikC2DRenderer_DoRenderKilnTileSystem();
+                Part16.OrvikObjectRenderer_BeforeFrame();
+                Push(actor, 0f, 0f);
+                Sprite(red, 150f, 90f);
+                Pop(actor);
+                Part16.OrvikObjectRenderer_AfterFrame();
+                if (multiplied)
+                {
+                    Native2D.SetBuffer(Part16.Orvik2D_GetNpcsAfterPlayerBuffer());
+                    Native2D.Bind(white);
+                    Native2D.Blend(3);
+                    Native2D.Color(170, 170, 215, 200);
+                    Native2D.Quad(0f, 0f, 320f, 200f);
+                    Native2D.Blend(1);
+                }
+                Native2D.AfterFrame();
+            };
+            host.Frames(2);
+            return (byte[])pixels.Clone();
+        }
+        try
+        {
+            var blitted = Frame(throughTarget: true);
+            Assert.False(inPlace);
+            var drawn = Frame(throughTarget: false);
+            Assert.True(inPlace);
+            // The tiles and the actor are there to be compared: pixels of both tiles, the actor over them, and both alphas.
+            var seen = Enumerable.Range(0, 320 * 200).Select(i => (blitted[4 * i], blitted[4 * i + 1], blitted[4 * i + 2], blitted[4 * i + 3])).Distinct().Count();
+            Assert.True(seen >= 4, $"the frame shows {seen} colours");
+            Assert.Equal(blitted, drawn);
+        }
+        finally
+        {
+            OrvikC2DRenderer.TilesThroughTarget = false;
             NativeSide.OnUpdate = null;
             host.Loop.Steps.Remove(readBack);
         }

@@ -50,4 +50,46 @@ public sealed unsafe class GpuTextureEntryTests(ITestOutputHelper output) : GlTe
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => State(NativeSide.StringNew("texture"))));
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => SetActive(NativeSide.StringNew("texture"))));
     }
+
+    [DisplayFact]
+    public void The_descriptor_says_whether_the_texture_can_be_drawn_into_and_written_by_shaders()
+    {
+        NativeSide.OpenBridge();
+        static int Desc(GpuTextureDescFlags flags) => Bindings.StructStore<GpuTextureDesc>.Store(new GpuTextureDesc
+        {
+            width = 4,
+            height = 4,
+            depth = 1,
+            arrayLength = 1,
+            format = PixelFormat.R8G8B8A8_UNorm,
+            dimension = TextureShape.Tex2D,
+            mipCount = 1,
+            sampleCount = 1,
+            flags = flags,
+        });
+        static GpuTextureDescFlags FlagsOf(int texture) => Bindings.StructStore<GpuTextureDesc>.Get(Descriptor(texture)).flags;
+        int plain = 0, view = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            plain = Make(Desc(GpuTextureDescFlags.None));
+            view = Part12.Texture_GetGraphicsTexture(Bindings.ObjectStore.Store(new Texture2D(4, 4)));
+        });
+        Assert.Equal(GpuTextureDescFlags.RenderTarget, FlagsOf(plain));
+        // A 2D texture's view cannot be drawn into.
+        Assert.Equal(GpuTextureDescFlags.None, FlagsOf(view));
+
+        const GpuTextureDescFlags image = GpuTextureDescFlags.RenderTarget | GpuTextureDescFlags.RandomWriteTarget;
+        if (GraphicsDevice.SupportsRandomWrite)
+        {
+            int written = 0;
+            NativeSide.DuringUpdate(() => written = Make(Desc(GpuTextureDescFlags.RandomWriteTarget)));
+            Assert.Equal(image, FlagsOf(written));
+            Assert.True(((RenderTexture)((GpuTexture)Bindings.ObjectStore.Get(written)!).Texture).EnableRandomWrite);
+        }
+        else
+        {
+            // A device without image access refuses the texture rather than making one without it.
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Make(Desc(GpuTextureDescFlags.RandomWriteTarget))));
+        }
+    }
 }

@@ -7,6 +7,10 @@ public struct RenderState
 {
     public BlendFactor sourceBlend;
     public BlendFactor destinationBlend;
+    /// <summary>When set, alpha blends by its own two factors; otherwise by those of the colour.</summary>
+    public bool separateAlpha;
+    public BlendFactor sourceAlphaBlend;
+    public BlendFactor destinationAlphaBlend;
     public bool blend;
     public DepthTest depthTest;
     public bool depthWrite;
@@ -36,6 +40,7 @@ public struct RenderState
 
     static bool Same(in RenderState a, in RenderState b) =>
         a.blend == b.blend && a.sourceBlend == b.sourceBlend && a.destinationBlend == b.destinationBlend
+        && a.separateAlpha == b.separateAlpha && a.sourceAlphaBlend == b.sourceAlphaBlend && a.destinationAlphaBlend == b.destinationAlphaBlend
         && a.depthTest == b.depthTest && a.depthWrite == b.depthWrite && a.cull == b.cull && a.colorWrite == b.colorWrite;
 
     // What was last applied is kept with the context (Gpu.Applied), since it is that context's state.
@@ -57,7 +62,10 @@ public struct RenderState
         if (state.blend)
         {
             gl.Enable(EnableCap.Blend);
-            gl.BlendFunc((BlendingFactor)state.sourceBlend, (BlendingFactor)state.destinationBlend);
+            if (state.separateAlpha)
+                gl.BlendFuncSeparate((BlendingFactor)state.sourceBlend, (BlendingFactor)state.destinationBlend, (BlendingFactor)state.sourceAlphaBlend, (BlendingFactor)state.destinationAlphaBlend);
+            else
+                gl.BlendFunc((BlendingFactor)state.sourceBlend, (BlendingFactor)state.destinationBlend);
         }
         else
         {

@@ -66,6 +66,7 @@ public static class ShaderLibrary
     public const string Reflective = "Kiln/Reflective";
     public const string Glow = "Kiln/Glow";
     public const string SkyboxProcedural = "Kiln/SkyboxProcedural";
+    public const string CubeEquirect = "Kiln/CubeEquirect";
 
     // Under the gate.
     static Dictionary<string, ShaderSource> Sources()

@@ -60,6 +60,13 @@ public sealed class ShaderSource
                         {
                             state.sourceBlend = Enum.Parse<BlendFactor>(words[1], ignoreCase: true);
                             state.destinationBlend = Enum.Parse<BlendFactor>(words[2], ignoreCase: true);
+                            // Two more factors blend alpha apart from the colour.
+                            state.separateAlpha = words.Length >= 5;
+                            if (state.separateAlpha)
+                            {
+                                state.sourceAlphaBlend = Enum.Parse<BlendFactor>(words[3], ignoreCase: true);
+                                state.destinationAlphaBlend = Enum.Parse<BlendFactor>(words[4], ignoreCase: true);
+                            }
                         }
                         break;
                     case "zwrite": state.depthWrite = words[1] == "on"; break;

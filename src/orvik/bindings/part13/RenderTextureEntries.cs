@@ -72,7 +72,7 @@ static class RenderTextureEntries
     [Entry(782, "G11436")] public static void Release(RenderTexture self) => self.Release();
     [Entry(783, "G11437")] public static bool IsCreated(RenderTexture self) => self.IsCreated;
     [Entry(784, "G11438")] public static void GenerateMips(RenderTexture self) => self.GenerateMips();
-    [Entry(785, "G11439")] public static void ConvertToEquirect(RenderTexture self, RenderTexture target, int eye) => self.ConvertToEquirect(target, eye);
+    [Entry(785, "G11439")] public static void ConvertToEquirect(RenderTexture self, RenderTexture target, MonoOrStereoscopicEye eye) => self.ConvertToEquirect(target, eye);
     [Entry(786, "G11440")] public static bool SupportsStencil(RenderTexture? texture) => RenderTexture.SupportsStencil(texture);
     [Entry(787, "G11441")] public static void ReleaseTemporary(RenderTexture? temporary) => RenderTexture.ReleaseTemporary(temporary);
     [Entry(788, "G11442")] public static RenderTexture GetTemporaryFromDescriptor(RenderTargetDesc desc) => RenderTexture.GetTemporary(desc);
