@@ -96,19 +96,19 @@ static class OrderFile
             {
                 var ownerSignature = new BlobBuilder();
                 WriteRecordedType(instantiation.Owner, ownerSignature);
-                parent = metadata.AddTypeSpecification(metadata.GetOrAddBlob(ownerSignature));
+                parent = InstanceRows.AddType(metadata, metadata.GetOrAddBlob(ownerSignature));
             }
             else
             {
                 parent = Type(reader, owner);
             }
             var arguments = new BlobBuilder();
-            arguments.WriteByte((byte)SignatureKind.MethodSpecification);
+            arguments.WriteByte(InstanceRows.MethodArgumentsHeader);
             arguments.WriteCompressedInteger(methodArguments);
             foreach (RecordedType argument in instantiation.MethodArguments)
                 WriteRecordedType(argument, arguments);
             EntityHandle member = metadata.AddMemberReference(parent, metadata.GetOrAddString(reader.GetString(definition.Name)), metadata.GetOrAddBlob(signature));
-            return methodArguments == 0 ? member : metadata.AddMethodSpecification(member, metadata.GetOrAddBlob(arguments));
+            return methodArguments == 0 ? member : InstanceRows.AddMethod(metadata, member, metadata.GetOrAddBlob(arguments));
         }
 
         /// <summary>

@@ -107,29 +107,52 @@ public sealed class StartOrderTests : IDisposable
     static string Describe(MetadataReader reader, EntityHandle method)
     {
         string arguments = "";
-        if (method.Kind == HandleKind.MethodSpecification)
+        if (InTable(method, TableIndex.MethodSpec))
         {
-            MethodSpecification specification = reader.GetMethodSpecification((MethodSpecificationHandle)method);
-            BlobReader blob = reader.GetBlobReader(specification.Signature);
-            Assert.Equal((byte)SignatureKind.MethodSpecification, blob.ReadByte());
+            var (generic, instantiation) = MethodRow(reader, method);
+            BlobReader blob = reader.GetBlobReader(instantiation);
+            // The header of a generic method's own type arguments.
+            Assert.Equal(0x0A, blob.ReadByte());
             var types = new List<string>();
             for (int count = blob.ReadCompressedInteger(); count > 0; count--)
                 types.Add(TypeText(reader, ref blob));
             arguments = "<" + string.Join(",", types) + ">";
-            method = specification.Method;
+            method = generic;
         }
         MemberReference reference = reader.GetMemberReference((MemberReferenceHandle)method);
-        string owner = reference.Parent.Kind == HandleKind.TypeSpecification
-            ? TypeSpecText(reader, (TypeSpecificationHandle)reference.Parent)
+        string owner = InTable(reference.Parent, TableIndex.TypeSpec)
+            ? InstanceText(reader, reference.Parent)
             : Names.Of(reader, reference.Parent);
         return owner + "::" + reader.GetString(reference.Name) + arguments;
     }
 
-    static string TypeSpecText(MetadataReader reader, TypeSpecificationHandle handle)
+    static bool InTable(EntityHandle handle, TableIndex table) => MetadataTokens.TryGetTableIndex(handle.Kind, out TableIndex of) && of == table;
+
+    // An instance of a generic type, from its row of the TypeSpec table: one column, its signature's blob.
+    static unsafe string InstanceText(MetadataReader reader, EntityHandle type)
     {
-        BlobReader blob = reader.GetBlobReader(reader.GetTypeSpecification(handle).Signature);
+        BlobReader blob = reader.GetBlobReader(MetadataTokens.BlobHandle(Column(Row(reader, TableIndex.TypeSpec, type), BlobIndexSize(reader))));
         return TypeText(reader, ref blob);
     }
+
+    // A row of the MethodSpec table, read as the table lays it out: the generic method (a coded index, a MethodDef
+    // or MemberRef row by its low bit), then the blob of its own type arguments.
+    static unsafe (EntityHandle Method, BlobHandle Arguments) MethodRow(MetadataReader reader, EntityHandle method)
+    {
+        byte* row = Row(reader, TableIndex.MethodSpec, method);
+        int blobSize = BlobIndexSize(reader);
+        int codedSize = reader.GetTableRowSize(TableIndex.MethodSpec) - blobSize;
+        int coded = Column(row, codedSize);
+        EntityHandle generic = MetadataTokens.EntityHandle((coded & 1) == 0 ? TableIndex.MethodDef : TableIndex.MemberRef, coded >> 1);
+        return (generic, MetadataTokens.BlobHandle(Column(row + codedSize, blobSize)));
+    }
+
+    static unsafe byte* Row(MetadataReader reader, TableIndex table, EntityHandle handle) =>
+        reader.MetadataPointer + reader.GetTableMetadataOffset(table) + (MetadataTokens.GetRowNumber(handle) - 1) * reader.GetTableRowSize(table);
+
+    static int BlobIndexSize(MetadataReader reader) => reader.GetHeapSize(HeapIndex.Blob) < 0x10000 ? 2 : 4;
+
+    static unsafe int Column(byte* at, int size) => size == 2 ? at[0] | at[1] << 8 : at[0] | at[1] << 8 | at[2] << 16 | at[3] << 24;
 
     static byte[] Coded(TypeDefinitionHandle type) => Compressed(MetadataTokens.GetRowNumber(type) << 2);
 

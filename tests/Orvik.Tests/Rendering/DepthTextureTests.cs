@@ -10,22 +10,8 @@ namespace Orvik.Tests.Rendering;
 public sealed class DepthTextureTests(ITestOutputHelper output) : CameraScreen(output)
 {
     // Writes the scene depth that the camera handed out, through the global texture, as the red of each pixel.
-    const string DepthReader = """
-        shader Test/SceneDepth
-        pass Main
-        zwrite off
-        ztest always
-        glsl
-        uniform sampler2D _CameraDepthTexture;
-        #ifdef VERTEX
-        void main() { gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0)); }
-        #endif
-        #ifdef FRAGMENT
-        out vec4 colour;
-        void main() { colour = vec4(texelFetch(_CameraDepthTexture, ivec2(gl_FragCoord.xy), 0).r, 0.0, 0.0, 1.0); }
-        #endif
-        endpass
-        """;
+    static readonly string DepthReader = TestShaders.Placed("Test/SceneDepth", "", "zwrite off\nztest always", "uniform sampler2D _CameraDepthTexture;",
+        "colour = vec4(texelFetch(_CameraDepthTexture, ivec2(gl_FragCoord.xy), 0).r, 0.0, 0.0, 1.0);");
 
     public enum Into { TargetWithDepth, TargetWithDepthOnFirstUse, TargetWithoutDepth, FloatPicture, Window, Multisampled, MultisampledRightHalf, RightHalf, FloatPictureRightHalf }
 
@@ -55,12 +41,8 @@ public sealed class DepthTextureTests(ITestOutputHelper output) : CameraScreen(o
 
         camera.Render();
 
-        RenderTexture depth = camera.DepthTexture ?? throw new Xunit.Sdk.XunitException("The camera made no depth texture.");
-        int w = depth.Width, h = depth.Height;
-        Assert.Equal((target?.Width ?? Window.Main!.Width) / (rightHalf ? 2 : 1), w);
-        var read = new RenderTexture(w, h, 0, RenderTargetFormat.ARGBFloat);
-        Graphics.Blit(Texture2D.BlackTexture, read, new Material(Shader.FromSource(DepthReader)));
-        float near = PixelOf(read, w / 4, h / 2).r, far = PixelOf(read, w * 3 / 4, h / 2).r;
+        var (near, far, width) = SceneDepth(camera);
+        Assert.Equal((target?.Width ?? Window.Main!.Width) / (rightHalf ? 2 : 1), width);
         Output.WriteLine($"{into}: {near} {far}");
         Assert.Equal(DepthAt(camera, 3f), near, 4);
         Assert.Equal(DepthAt(camera, 6f), far, 4);
@@ -120,11 +102,7 @@ public sealed class DepthTextureTests(ITestOutputHelper output) : CameraScreen(o
 
         camera.Render();
 
-        RenderTexture depth = camera.DepthTexture ?? throw new Xunit.Sdk.XunitException("The camera made no depth texture.");
-        int w = depth.Width, h = depth.Height;
-        var read = new RenderTexture(w, h, 0, RenderTargetFormat.ARGBFloat);
-        Graphics.Blit(Texture2D.BlackTexture, read, new Material(Shader.FromSource(DepthReader)));
-        float left = PixelOf(read, w / 4, h / 2).r, right = PixelOf(read, w * 3 / 4, h / 2).r;
+        var (left, right, _) = SceneDepth(camera);
         Assert.Equal(DepthAt(camera, picture == Picture.OverAnotherCamera ? 6f : 3f), left, 4);
         Assert.Equal(DepthAt(camera, 6f), right, 4);
     }
@@ -178,30 +156,13 @@ public sealed class DepthTextureTests(ITestOutputHelper output) : CameraScreen(o
             Graphics.ClearSubmitted();
         }
 
-        RenderTexture depth = camera.DepthTexture ?? throw new Xunit.Sdk.XunitException("The camera made no depth texture.");
-        var read = new RenderTexture(depth.Width, depth.Height, 0, RenderTargetFormat.ARGBFloat);
-        Graphics.Blit(Texture2D.BlackTexture, read, new Material(Shader.FromSource(DepthReader)));
-        Assert.Equal(DepthAt(camera, 3f), PixelOf(read, depth.Width / 4, depth.Height / 2).r, 4);
-        Assert.Equal(DepthAt(camera, 6f), PixelOf(read, depth.Width * 3 / 4, depth.Height / 2).r, 4);
+        var (left, right, _) = SceneDepth(camera);
+        Assert.Equal(DepthAt(camera, 3f), left, 4);
+        Assert.Equal(DepthAt(camera, 6f), right, 4);
     }
 
     // A plain colour that tests and writes depth; the transparent queue takes it from its render queue.
-    const string DepthWriter = """
-        shader Test/DepthWriter
-        pass Main
-        zwrite on
-        cull off
-        glsl
-        uniform vec4 _Color;
-        #ifdef VERTEX
-        void main() { gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0)); }
-        #endif
-        #ifdef FRAGMENT
-        out vec4 colour;
-        void main() { colour = _Color; }
-        #endif
-        endpass
-        """;
+    static readonly string DepthWriter = TestShaders.Colour("Test/DepthWriter", passLines: "zwrite on\ncull off");
 
     public enum After { Nothing, TransparentDrawWritingDepth, LateDrawWritingDepth }
 
@@ -249,14 +210,22 @@ public sealed class DepthTextureTests(ITestOutputHelper output) : CameraScreen(o
         string plan = FramePlan.Describe();
         Output.WriteLine(plan);
         Assert.Contains(after == After.TransparentDrawWritingDepth ? "depth texture, copied" : "depth texture, the picture's own depth", plan);
-        RenderTexture depth = camera.DepthTexture ?? throw new Xunit.Sdk.XunitException("The camera made no depth texture.");
-        var read = new RenderTexture(depth.Width, depth.Height, 0, RenderTargetFormat.ARGBFloat);
-        Graphics.Blit(Texture2D.BlackTexture, read, new Material(Shader.FromSource(DepthReader)));
-        Assert.Equal(DepthAt(camera, 3f), PixelOf(read, depth.Width / 4, depth.Height / 2).r, 4);
-        Assert.Equal(DepthAt(camera, 6f), PixelOf(read, depth.Width * 3 / 4, depth.Height / 2).r, 4);
+        var (left, right, _) = SceneDepth(camera);
+        Assert.Equal(DepthAt(camera, 3f), left, 4);
+        Assert.Equal(DepthAt(camera, 6f), right, 4);
         // The sheet shows in front of the far wall and not through the near one.
         Assert.Equal(after != After.Nothing, PixelOf(target, 24, 16).g > 0.9f);
         Assert.True(PixelOf(target, 8, 16).g < 0.9f);
+    }
+
+    /// <summary>The scene depth the camera handed out, read at a quarter and three quarters across its middle row, and its width.</summary>
+    static (float Left, float Right, int Width) SceneDepth(Camera camera)
+    {
+        RenderTexture depth = camera.DepthTexture ?? throw new Xunit.Sdk.XunitException("The camera made no depth texture.");
+        int w = depth.Width, h = depth.Height;
+        var read = new RenderTexture(w, h, 0, RenderTargetFormat.ARGBFloat);
+        Graphics.Blit(Texture2D.BlackTexture, read, new Material(Shader.FromSource(DepthReader)));
+        return (PixelOf(read, w / 4, h / 2).r, PixelOf(read, w * 3 / 4, h / 2).r, w);
     }
 
     static SceneObject Wall(Vector3 at, Vector3 size)

@@ -183,22 +183,7 @@ public sealed unsafe class ShaderValueTests(ITestOutputHelper output) : GlTest(o
     {
         NativeSide.OpenBridge();
         // A shader of its own, so that its maximum does not outlive the test in the library's shared shaders.
-        Shader shader = Shader.FromSource("""
-            shader Test/Lod300
-            lod 300
-            property _Color color "Colour" 1 1 1 1
-            pass Main
-            glsl
-            uniform vec4 _Color;
-            #ifdef VERTEX
-            void main() { gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0)); }
-            #endif
-            #ifdef FRAGMENT
-            out vec4 colour;
-            void main() { colour = _Color; }
-            #endif
-            endpass
-            """);
+        Shader shader = Shader.FromSource(TestShaders.Colour("Test/Lod300", "lod 300\nproperty _Color color \"Colour\" 1 1 1 1"));
         var material = new Material(shader) { Color = Rgba(0, 1, 0) };
         int handle = Bindings.ObjectStore.GetHandle(shader);
         Assert.Equal(300, Part12.Shader_GetMaximumLod(handle));
