@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.IO;
 using System.Text.Json;
 using System.Threading;
@@ -93,8 +94,11 @@ public static class StoredSettings
         }
     }
 
-    /// <summary>Where a damaged <paramref name="file"/> is kept: beside it, named "….damaged-" and the time.</summary>
-    public static string AsideName(string file) => file + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff");
+    /// <summary>
+    /// Where a damaged <paramref name="file"/> is kept: beside it, named "….damaged-" and the time, in the Gregorian
+    /// calendar whatever the user's locale counts years by, so that the copies of every run sort by their age.
+    /// </summary>
+    public static string AsideName(string file) => file + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
 
     // Throws for a file that cannot be read; sets aside one that is no JSON object (or, when that fails, throws).
     static JsonDocument? Read(string file)
@@ -103,7 +107,7 @@ public static class StoredSettings
         string target = WholeFile.Target(file);
         if (!File.Exists(target))
             return null;
-        byte[] bytes = File.ReadAllBytes(target);
+        byte[] bytes = WholeFile.ReadAll(target);
         // An empty file (made by hand, or by a tool that makes a file before it writes) has nothing to keep aside:
         // it reads as no file, and the next write fills it.
         if (IsBlank(bytes))
