@@ -10,6 +10,9 @@ batch=${2:-1500}
 dir=$PWD/out/sweep
 rm -rf "$dir"
 mkdir -p "$dir"
+# Lengths and counts near the largest an array takes ask for gigabytes: the heap's limit makes them fail at once
+# instead of taking the shared machine's memory.
+export DOTNET_GCHeapHardLimit=${DOTNET_GCHeapHardLimit:-0xC0000000}
 total=$(grep -c "^ORVIK_ENTRY(" src/orvik/bin/Release/net10.0/include/orvik_entries.h)
 
 run_batch() {
