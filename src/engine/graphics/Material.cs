@@ -109,7 +109,8 @@ public partial class Material : EngineObject
             DisableKeyword(keyword);
     }
 
-    public bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword) || ShaderGlobals.IsKeywordEnabled(keyword);
+    /// <summary>Whether the keyword is set on this material; a global keyword of the same name is not the material's.</summary>
+    public bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword ?? throw new ArgumentNullException(nameof(keyword)));
 
     public string[] ShaderKeywords
     {
