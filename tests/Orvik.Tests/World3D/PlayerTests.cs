@@ -40,6 +40,11 @@ public sealed unsafe class PlayerTests
         Assert.Contains("\"x\": \"25.5\"", text);
         Assert.Contains("\"z\": \"-2.25\"", text);
         Assert.DoesNotContain("-0\"", text);
+
+        // A number in exponent form is written as it stands, its "+" unescaped.
+        NativeSide.DuringUpdate(() => Part16.UServerPlayer3D_SetGlobalZ(player, 2e7f));
+        world.Host.Frames(1);
+        Assert.Contains("\"y\": \"2E+07\"", PlayerText(player));
     }
 
     [Fact]
