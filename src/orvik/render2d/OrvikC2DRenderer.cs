@@ -230,7 +230,7 @@ static partial class OrvikC2DRenderer
         : guiCommandBuffer is null ? "interface"
         : null;
 
-    public static void SetCommandBuffer(CommandBuffer buffer)
+    public static void SetCommandBuffer(CommandBuffer? buffer)
     {
         currentCommandBuffer = buffer;
         State.mm = Matrix4.Identity;
