@@ -230,7 +230,7 @@ static partial class OrvikC2DRenderer
         : guiCommandBuffer is null ? "interface"
         : null;
 
-    public static void SetCommandBuffer(CommandBuffer buffer)
+    public static void SetCommandBuffer(CommandBuffer? buffer)
     {
         currentCommandBuffer = buffer;
         State.mm = Matrix4.Identity;
@@ -292,8 +292,9 @@ static partial class OrvikC2DRenderer
         {
             if (kept.backBufferCam1 is { IsAlive: true })
                 EngineObject.DestroyNow(kept.backBufferCam1);
-            // Most frames nothing reads the copy before the next one replaces it: it is turned upright only when read.
-            kept.backBufferCam1 = new RenderTexture(width, height, 0) { ColourOnFirstRead = true, Name = "backBufferCam1 size=" + width + "x" + height };
+            // A plain upright copy: a device that draws on the CPU draws it on its own threads, where a copy in the
+            // window's row order would be a memory copy on this one, after the same wait for the window.
+            kept.backBufferCam1 = new RenderTexture(width, height, 0) { Name = "backBufferCam1 size=" + width + "x" + height };
         }
         guiCommandBuffer!.Blit(RenderTargetIds.CameraTarget, RenderTargetIds.Of(kept.backBufferCam1));
         kept.keptFrame = Time.FrameCount;
