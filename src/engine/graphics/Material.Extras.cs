@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.InteropServices;
 
 namespace KilnEngine;
 
@@ -45,50 +46,93 @@ public partial class Material
         }
     }
 
-    /// <summary>Copies the values of <paramref name="source"/> for the properties that this material's shader also declares.</summary>
+    /// <summary>
+    /// Copies the values of <paramref name="source"/> for the properties that this material's shader also declares:
+    /// the value the source holds, else its shader's default, so that afterwards this material shows what the
+    /// source shows for each of them.
+    /// </summary>
     public void CopyMatchingPropertiesFrom(Material source)
     {
         ArgumentNullException.ThrowIfNull(source);
         source.ThrowIfDestroyed();
         foreach (ShaderPropertyInfo p in shader.Properties)
         {
+            // Each value goes over whole: a colour stays a colour, a float a float, a render texture keeps its part.
             if (source.Values.TryGet(p.Id, out PropertyValue v))
             {
-                if (v.Kind == MaterialPropertyKind.Texture && v.Reference is RenderTexture target && target.IsAlive)
-                    Values.SetTexture(p.Id, target, (RenderTextureSubElement)v.Integer);
-                else if (v.Kind == MaterialPropertyKind.Texture)
-                    Values.SetTexture(p.Id, v.Reference as Texture);
-                else if (v.Kind == MaterialPropertyKind.Int)
-                    Values.SetInt(p.Id, v.Integer);
-                else if (!v.IsArray)
-                    Values.SetVector(p.Id, v.Vector);
+                if (!v.IsArray)
+                    Values.SetValue(p.Id, v);
+                continue;
+            }
+            if (!source.shader.TryGetProperty(p.Id, out ShaderPropertyInfo theirs))
+                continue;
+            switch (theirs.Kind)
+            {
+                case ShaderPropertyKind.Texture:
+                    // The default texture is named by the shader: without a value of its own this one shows its default too.
+                    Values.Remove(p.Id);
+                    break;
+                case ShaderPropertyKind.Float or ShaderPropertyKind.Range:
+                    Values.SetFloat(p.Id, theirs.DefaultVector.x);
+                    break;
+                case ShaderPropertyKind.Int:
+                    Values.SetInt(p.Id, (int)theirs.DefaultVector.x);
+                    break;
+                case ShaderPropertyKind.Color:
+                    Vector4 c = theirs.DefaultVector;
+                    Values.SetColor(p.Id, new Color(c.x, c.y, c.z, c.w));
+                    break;
+                default:
+                    Values.SetVector(p.Id, theirs.DefaultVector);
+                    break;
             }
         }
     }
 
-    /// <summary>A checksum of the shader and every value: equal materials give equal sums.</summary>
+    /// <summary>
+    /// The CRC-32 of the shader's name, the queue, every value and the keywords: equal materials give equal sums, in
+    /// every run. Values go in by their property names, in name order, since the numbers of names follow the order
+    /// in which a run first used them.
+    /// </summary>
     public int ComputeCrc()
     {
-        var hash = new HashCode();
-        hash.Add(shader.Name);
-        hash.Add(RenderQueue);
-        var ids = new List<int>(Values.Ids);
-        ids.Sort();
-        foreach (int id in ids)
+        var named = new List<(string Name, int Id)>();
+        foreach (int id in Values.Ids)
+            named.Add((ShaderProperties.NameOf(id) ?? "", id));
+        named.Sort((x, y) => string.CompareOrdinal(x.Name, y.Name));
+        uint crc = 0xFFFFFFFFu;
+        crc = CrcText(crc, shader.Name);
+        crc = CrcInt(crc, RenderQueue);
+        foreach ((string name, int id) in named)
         {
             Values.TryGet(id, out PropertyValue v);
-            hash.Add(id);
-            hash.Add(v.Vector);
-            hash.Add(v.Integer);
-            hash.Add(v.Matrix.GetHashCode());
-            hash.Add(v.Reference is EngineObject o ? o.InstanceId : 0);
+            crc = CrcText(crc, name);
+            crc = CrcInt(crc, (int)v.Kind | (v.IsColor ? 0x100 : 0) | (v.IsArray ? 0x200 : 0));
+            crc = Crc32.Append(crc, MemoryMarshal.AsBytes(new ReadOnlySpan<Vector4>(in v.Vector)));
+            crc = CrcInt(crc, v.Integer);
+            crc = Crc32.Append(crc, MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4>(in v.Matrix)));
+            crc = CrcInt(crc, v.Reference is EngineObject o ? o.InstanceId : 0);
+            crc = CrcInt(crc, v.BufferOffset);
+            crc = CrcInt(crc, v.BufferSize);
+            if (v.IsArray && v.Array is { } numbers)
+                crc = Crc32.Append(crc, MemoryMarshal.AsBytes(numbers.AsSpan(0, v.ArrayLength)));
         }
         var sorted = new List<string>(keywords);
         sorted.Sort(StringComparer.Ordinal);
         foreach (string k in sorted)
-            hash.Add(k);
-        return hash.ToHashCode();
+            crc = CrcText(crc, k);
+        return unchecked((int)~crc);
     }
+
+    static uint CrcInt(uint crc, int value)
+    {
+        Span<byte> bytes = stackalloc byte[4];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(bytes, value);
+        return Crc32.Append(crc, bytes);
+    }
+
+    // Each text ends with a zero byte, so that "ab" then "c" differs from "a" then "bc".
+    static uint CrcText(uint crc, string text) => Crc32.Append(Crc32.Append(crc, System.Text.Encoding.UTF8.GetBytes(text)), [0]);
 
     public int[] GetTexturePropertyIds()
     {

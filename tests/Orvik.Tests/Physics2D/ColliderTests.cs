@@ -363,4 +363,22 @@ public unsafe class ColliderTests : Physics2DEntryTest
         Assert.Equal(expected, at.x, 5);
         Assert.Equal(y, at.y, 5);
     }
+
+    [Fact]
+    public void A_shape_hash_follows_the_shapes_and_is_the_same_in_every_run()
+    {
+        var crate = new SceneObject("crate");
+        var box = crate.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(2f, 1f);
+        KilnEngine.Physics2D.SyncTransforms();
+        uint first = Part14.Collider2D_GetShapeHash(Bindings.ObjectStore.GetHandle(box));
+
+        // A number another run gave for the same box: a hash seeded by this run would differ.
+        Assert.Equal(ShapeGolden, first);
+        box.Size = new Vector2(2f, 1.5f);
+        KilnEngine.Physics2D.SyncTransforms();
+        Assert.NotEqual(first, Part14.Collider2D_GetShapeHash(Bindings.ObjectStore.GetHandle(box)));
+    }
+
+    const uint ShapeGolden = 1044610671;
 }

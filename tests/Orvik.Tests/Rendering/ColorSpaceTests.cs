@@ -99,4 +99,21 @@ public sealed class ColorSpaceTests(ITestOutputHelper output) : GlTest(output)
         AssertColor(Rgba(0.214f, 0.214f, 0.214f), PixelOf(light, 1, 1), 0.01f);
         Graphics.SetRenderTarget(null);
     }
+
+    [DisplayFact]
+    public void A_colour_copied_from_another_material_still_reaches_the_shader_as_light()
+    {
+        NativeSide.OpenBridge();
+        QualitySettings.DesiredColorSpace = ColorSpaceMode.Linear;
+        var source = new Material(ShaderLibrary.Get(ShaderLibrary.Colour)) { Color = Rgba(0.5f, 0.5f, 0.5f) };
+        var copy = new Material(ShaderLibrary.Get(ShaderLibrary.Colour));
+        Slots.Part12.Material_CopyMatchingPropertiesFrom(NativeScript.Bindings.ObjectStore.GetHandle(copy), NativeScript.Bindings.ObjectStore.GetHandle(source));
+
+        var light = new RenderTexture(2, 2, 0, RenderTargetFormat.ARGBFloat);
+        Graphics.SetRenderTarget(light);
+        RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 0, 0, 1), 1f, 0);
+        Graphics.Draw(DrawRecord.Of(Quad(-1f, -1f, 1f, 1f), Matrix4.Identity, copy, 0, -1, null));
+        AssertColor(Rgba(0.214f, 0.214f, 0.214f), PixelOf(light, 1, 1), 0.01f);
+        Graphics.SetRenderTarget(null);
+    }
 }

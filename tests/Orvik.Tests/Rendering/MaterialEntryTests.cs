@@ -144,4 +144,98 @@ public sealed unsafe class MaterialEntryTests : SceneTest
         ((delegate* unmanaged[Cdecl]<int, int, int, void>)P(listRead))(m, Text("_Values"), into);
         Assert.Equal(3, ((System.Collections.ICollection)Obj<object>(into)).Count);
     }
+
+    [Fact]
+    public void A_material_answers_for_its_own_keywords_whatever_the_global_keywords_are()
+    {
+        int m = H(new Material(ShaderLibrary.Get("Kiln/Unlit")));
+        Part12.Shader_EnableKeyword(Text("ALPHA_TEST"));
+        int cell = Bindings.StructStore<LocalKeyword>.Store(new LocalKeyword { name = "ALPHA_TEST" });
+
+        Assert.Equal(0, Part12.Material_IsKeywordEnabled(m, Text("ALPHA_TEST")));
+        Assert.Equal(0, Part12.Material_IsLocalKeywordEnabled(m, &cell));
+        Part12.Material_EnableKeyword(m, Text("ALPHA_TEST"));
+        Assert.Equal(1, Part12.Material_IsKeywordEnabled(m, Text("ALPHA_TEST")));
+        Part12.Material_DisableKeyword(m, Text("ALPHA_TEST"));
+        Assert.Equal(0, Part12.Material_IsKeywordEnabled(m, Text("ALPHA_TEST")));
+        Assert.Equal(0, Part12.Material_IsLocalKeywordEnabled(m, &cell));
+    }
+
+    [Fact]
+    public void The_checksum_of_a_material_depends_on_its_contents_alone_and_is_the_same_in_every_run()
+    {
+        static Material Made()
+        {
+            var material = new Material(ShaderLibrary.Get("Kiln/Unlit"));
+            material.SetFloat("_Cutoff", 0.25f);
+            material.SetColor("_Color", new Color(0.5f, 0.25f, 1f, 1f));
+            material.EnableKeyword("ALPHA_TEST");
+            return material;
+        }
+
+        int first = Part12.Material_ComputeCrc(H(Made())), second = Part12.Material_ComputeCrc(H(Made()));
+        Assert.Equal(first, second);
+        Material changed = Made();
+        changed.SetFloat("_Cutoff", 0.5f);
+        Assert.NotEqual(first, Part12.Material_ComputeCrc(H(changed)));
+        Material other = Made();
+        other.DisableKeyword("ALPHA_TEST");
+        Assert.NotEqual(first, Part12.Material_ComputeCrc(H(other)));
+        // A sum another run gave for the same material: a number made with a seed of this run's would differ.
+        Assert.Equal(Golden, Part12.Material_ComputeCrc(H(Made())));
+    }
+
+    const int Golden = 1134448655;
+
+    [Fact]
+    public void Copying_the_properties_both_materials_have_gives_each_the_sources_value_of_its_kind_or_its_default()
+    {
+        var source = new Material(ShaderLibrary.Get("Kiln/Unlit"));
+        source.SetFloat("_Cutoff", 0.25f);
+        source.SetColor("_Color", new Color(0.5f, 0.5f, 0.5f, 1f));
+        int target = H(new Material(ShaderLibrary.Get("Kiln/Transparent")));
+        var unlit = new Material(ShaderLibrary.Get("Kiln/Unlit"));
+        int m = H(unlit);
+
+        Part12.Material_CopyMatchingPropertiesFrom(m, H(source));
+        Part12.Material_CopyMatchingPropertiesFrom(target, H(source));
+
+        Assert.Equal(1, Part12.Material_HasFloatNamed(m, Text("_Cutoff")));
+        Assert.Equal(0, Part12.Material_HasVectorNamed(m, Text("_Cutoff")));
+        Assert.Equal(0.25f, unlit.GetFloat("_Cutoff"));
+        Assert.True(unlit.Values.SameAs(source.Values));
+        // The transparent shader declares no cut-off: only the colour goes over.
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), Obj<Material>(target).Color);
+        Assert.False(Obj<Material>(target).Values.Has(Id("_Cutoff")));
+
+        // What the source holds no value for goes over as its shader's default.
+        unlit.SetFloat("_Cutoff", 0.9f);
+        unlit.Color = new Color(1f, 0f, 0f, 1f);
+        unlit.MainTexture = Texture2D.BlackTexture;
+        Part12.Material_CopyMatchingPropertiesFrom(m, H(new Material(ShaderLibrary.Get("Kiln/Unlit"))));
+        Assert.Equal(0.5f, unlit.GetFloat("_Cutoff"));
+        Assert.Equal(0, Part12.Material_HasVectorNamed(m, Text("_Cutoff")));
+        Assert.Equal(new Color(1f, 1f, 1f, 1f), unlit.Color);
+        Assert.Equal(0, Part12.Material_GetMainTexture(m));
+    }
+
+    [Fact]
+    public void Interpolating_takes_each_sides_own_value_or_its_shaders_default()
+    {
+        var start = new Material(ShaderLibrary.Get("Kiln/Unlit"));
+        var end = new Material(ShaderLibrary.Get("Kiln/Unlit")) { Color = new Color(1f, 0f, 0f, 1f) };
+        end.SetFloat("_Cutoff", 1f);
+        end.SetVector("_Drift", new Vector4(4f, 0f, 0f, 0f));
+        start.SetVector("_Drift", new Vector4(2f, 0f, 0f, 0f));
+        var between = new Material(ShaderLibrary.Get("Kiln/Unlit"));
+
+        // The start holds no colour and no cut-off of its own: it gives white and 0.5, its shader's defaults.
+        Part12.Material_Lerp(H(between), H(start), H(end), 0.5f);
+
+        Assert.Equal(new Color(1f, 0.5f, 0.5f, 1f), between.Color);
+        Assert.Equal(0.75f, between.GetFloat("_Cutoff"));
+        Assert.Equal(new Vector4(3f, 0f, 0f, 0f), between.GetVector("_Drift"));
+        Part12.Material_Lerp(H(between), H(start), H(end), 1f);
+        Assert.Equal(end.Color, between.Color);
+    }
 }

@@ -40,6 +40,14 @@ public sealed class PropertySheet
         a.Kind == b.Kind && a.IsArray == b.IsArray && ReferenceEquals(a.Reference, b.Reference) && a.Vector == b.Vector
         && a.Integer == b.Integer && a.Matrix == b.Matrix && a.BufferOffset == b.BufferOffset && a.BufferSize == b.BufferSize;
 
+    /// <summary>Takes one single value whole, as another sheet holds it: its kind, colour mark, texture part and range.</summary>
+    public void SetValue(int id, in PropertyValue value)
+    {
+        if (value.IsArray)
+            throw new ArgumentException("An array value is copied with its array storage, not as one value.", nameof(value));
+        Put(id, value);
+    }
+
     public void SetFloat(int id, float value) => Put(id, new PropertyValue { Kind = MaterialPropertyKind.Float, Vector = new Vector4(value, 0f, 0f, 0f) });
 
     public void SetInt(int id, int value) =>

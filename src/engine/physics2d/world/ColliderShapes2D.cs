@@ -261,21 +261,30 @@ sealed class ColliderShapes2D(Collider2D collider)
         }
     }
 
-    /// <summary>Changes whenever the collider's shapes change: their number, kinds and corners.</summary>
+    /// <summary>
+    /// Changes whenever the collider's shapes change: their number, kinds, radii and corners. It is the CRC-32 of
+    /// those numbers, so the same shapes give the same hash in every run.
+    /// </summary>
     public uint ShapeHash()
     {
         collider.RequireWorld();
-        var hash = new System.HashCode();
+        uint crc = 0xFFFFFFFFu;
+        Span<float> numbers = stackalloc float[2];
         foreach (var f in Fixtures)
         {
-            hash.Add(f.Shape.ShapeType);
-            hash.Add(f.Shape.Radius);
+            numbers[0] = (int)f.Shape.ShapeType;
+            numbers[1] = f.Shape.Radius;
+            crc = Crc32.Append(crc, System.Runtime.InteropServices.MemoryMarshal.AsBytes(numbers));
             if (f.Shape is nkast.Aether.Physics2D.Collision.Shapes.PolygonShape polygon)
             {
                 foreach (var v in polygon.Vertices)
-                    hash.Add(v);
+                {
+                    numbers[0] = v.X;
+                    numbers[1] = v.Y;
+                    crc = Crc32.Append(crc, System.Runtime.InteropServices.MemoryMarshal.AsBytes(numbers));
+                }
             }
         }
-        return (uint)hash.ToHashCode();
+        return ~crc;
     }
 }
