@@ -107,7 +107,7 @@ public static class StoredSettings
         string target = WholeFile.Target(file);
         if (!File.Exists(target))
             return null;
-        byte[] bytes = WholeFile.ReadAll(target);
+        byte[] bytes = ReadAll(target);
         // An empty file (made by hand, or by a tool that makes a file before it writes) has nothing to keep aside:
         // it reads as no file, and the next write fills it.
         if (IsBlank(bytes))
@@ -133,6 +133,27 @@ public static class StoredSettings
         Log.Warning($"The settings file {file} could not be read ({damage}): it is kept as {aside}, and the settings and preferences in it start from their defaults.");
         return null;
     }
+
+    /// <summary>The most a settings file is read: a device that never ends (/dev/zero) would be read until memory runs out.</summary>
+    public const int MaxBytes = 256 << 20;
+
+    static byte[] ReadAll(string file)
+    {
+        using var stream = WholeFile.OpenRead(file);
+        if (stream.CanSeek && stream.Length > MaxBytes)
+            throw TooLarge();
+        var bytes = new MemoryStream(stream.CanSeek ? (int)stream.Length : 0);
+        byte[] chunk = new byte[1 << 16];
+        for (int read; (read = stream.Read(chunk)) > 0;)
+        {
+            if (bytes.Length + read > MaxBytes)
+                throw TooLarge();
+            bytes.Write(chunk, 0, read);
+        }
+        return bytes.ToArray();
+    }
+
+    static IOException TooLarge() => new($"it holds more than {MaxBytes >> 20} MB");
 
     static JsonDocument? Parse(byte[] bytes, out string? damage)
     {

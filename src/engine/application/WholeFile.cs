@@ -12,7 +12,8 @@ namespace KilnEngine;
 /// Writers of one file take turns, also in other processes (another run on the same data folder): the part is
 /// locked while it is written, and a writer that finds it locked waits for it, up to <see cref="TurnWait"/>.
 /// A path that names a device or a pipe (/dev/null, /dev/stdout) is written into, as it stands: renamed over, it
-/// would be replaced by a plain file.
+/// would be replaced by a plain file. A file that is there keeps its permissions and, where the superuser writes it,
+/// its owner; one that this user may not write is refused, as writing into it would be, and stays as it is.
 /// </summary>
 public static partial class WholeFile
 {
@@ -52,18 +53,18 @@ public static partial class WholeFile
     public static readonly TimeSpan TurnWait = TimeSpan.FromSeconds(10);
 
     /// <summary>
-    /// The bytes of <paramref name="path"/>. A file that another program holds locked, as it writes it in place, is
-    /// waited for, up to <see cref="TurnWait"/>, as writers wait for each other: read at once, it could be half
+    /// <paramref name="path"/>, open to be read. A file that another program holds locked, as it writes it in place,
+    /// is waited for, up to <see cref="TurnWait"/>, as writers wait for each other: read at once, it could be half
     /// written. What this program writes is renamed into place whole and never holds a reader back.
     /// </summary>
-    public static byte[] ReadAll(string path)
+    public static FileStream OpenRead(string path)
     {
         System.Diagnostics.Stopwatch? waited = null;
         while (true)
         {
             try
             {
-                return File.ReadAllBytes(path);
+                return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1);
             }
             catch (IOException failure) when (failure.HResult is SharingViolation or WouldBlock)
             {
@@ -82,12 +83,24 @@ public static partial class WholeFile
     static void WriteWhole(string path, Action<Stream> write)
     {
         string part = path + ".part";
+        // Renamed over it, the part would lift a mark that keeps the file from this user, and leave a private file
+        // readable by all (the part is made with the process's defaults) or owned by the superuser.
+        FileRecord? old = Record(path);
+        if (old is not null)
+        {
+            // Opened for writing and closed, unchanged: refused where this user may not write it.
+            using (new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+            {
+            }
+        }
         bool opened = false;
         try
         {
             using (FileStream stream = OpenPart(part))
             {
                 opened = true;
+                if (old is { } kept && !OperatingSystem.IsWindows())
+                    KeepOwnAndMode(stream, kept);
                 write(stream);
                 stream.Flush(flushToDisk: true);
             }
@@ -169,34 +182,56 @@ public static partial class WholeFile
     }
 
     /// <summary>Whether <paramref name="path"/> names, through its links, something there that is neither a file nor a folder.</summary>
-    public static bool IsSpecial(string path)
+    public static bool IsSpecial(string path) => Record(path) is { } record && (record.Mode & 0xF000) is not (0x8000 or 0x4000);
+
+    /// <summary>The kind and permission bits (st_mode), owner and group of what a path names, through its links; null where nothing is there or the system does not say.</summary>
+    internal readonly record struct FileRecord(uint Mode, uint Owner, uint Group);
+
+    internal static FileRecord? Record(string path)
     {
-        // The kind of file, from the system's record of it (struct stat's st_mode on the 64-bit processors of Linux).
-        int at = RuntimeInformation.ProcessArchitecture switch
+        // Where st_mode and st_uid stand in struct stat on the 64-bit processors of Linux (st_gid follows st_uid).
+        (int mode, int owner) = RuntimeInformation.ProcessArchitecture switch
         {
-            Architecture.X64 => 24,
-            Architecture.Arm64 => 16,
-            _ => -1,
+            Architecture.X64 => (24, 28),
+            Architecture.Arm64 => (16, 24),
+            _ => (-1, -1),
         };
-        if (!OperatingSystem.IsLinux() || at < 0)
-            return false;
+        if (!OperatingSystem.IsLinux() || mode < 0)
+            return null;
         Span<byte> record = stackalloc byte[256];
         try
         {
             if (Stat(path, ref MemoryMarshal.GetReference(record)) != 0)
-                return false;
+                return null;
         }
         catch (EntryPointNotFoundException)
         {
-            // A C library older than its stat export: every path is taken for a file.
-            return false;
+            // A C library older than its stat export: every path is taken for a file of no known owner.
+            return null;
         }
-        uint kind = BitConverter.ToUInt32(record[at..]) & 0xF000;
-        return kind is not (0x8000 or 0x4000);
+        return new FileRecord(BitConverter.ToUInt32(record[mode..]), BitConverter.ToUInt32(record[owner..]), BitConverter.ToUInt32(record[(owner + 4)..]));
+    }
+
+    // Records come only from Linux's stat.
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    static void KeepOwnAndMode(FileStream part, FileRecord old)
+    {
+        if (Geteuid() == 0)
+        {
+            // Only the superuser can give a file away; its new part is its own until then.
+            _ = Fchown(part.SafeFileHandle, old.Owner, old.Group);
+        }
+        File.SetUnixFileMode(part.SafeFileHandle, (UnixFileMode)(old.Mode & 0xFFF));
     }
 
     [LibraryImport("libc", EntryPoint = "stat", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Stat(string path, ref byte record);
+
+    [LibraryImport("libc", EntryPoint = "geteuid")]
+    private static partial uint Geteuid();
+
+    [LibraryImport("libc", EntryPoint = "fchown")]
+    private static partial int Fchown(Microsoft.Win32.SafeHandles.SafeFileHandle file, uint owner, uint group);
 
     public static void Write(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
 

@@ -35,11 +35,13 @@ static class CommandExecutor
         int savedMip = RenderTargets.ActiveMipLevel, savedSlice = RenderTargets.ActiveSlice;
         CubeMapFace savedFace = RenderTargets.ActiveFace;
         DrawMatrices savedMatrices = DrawMatrices.Active;
+        // Culling, fill and depth bias that the buffer records hold for its own commands alone.
+        Gpu.RasterSettings savedRaster = gl.Raster;
         state.depth++;
         state.targetGone = false;
         try
         {
-            Run(gl, buffer, skipped, skippedCount);
+            Run(gl, buffer, skipped, skippedCount, savedRaster.FrontFaceClockwise);
         }
         finally
         {
@@ -55,13 +57,13 @@ static class CommandExecutor
             }
             state.depth--;
             DrawMatrices.Restore(savedMatrices);
-            gl.SetWireframe(false);
-            gl.ClearDepthBias();
+            gl.SetRaster(savedRaster);
             RenderTargets.SetAgain(savedTarget, savedTargets, savedTargetsDepth, savedMip, savedFace, savedSlice);
         }
     }
 
-    static void Run(Gpu gl, CommandBuffer buffer, int skipped, int skippedCount = 1)
+    // frontClockwise: the winding the run began with, which inverted culling turns round.
+    static void Run(Gpu gl, CommandBuffer buffer, int skipped, int skippedCount, bool frontClockwise)
     {
         List<RecordedCommand> commands = buffer.Commands;
         for (int i = 0; i < commands.Count; i++)
@@ -153,7 +155,7 @@ static class CommandExecutor
                         gl.SetDepthBias(c.Y, c.X);
                     }
                     break;
-                case CommandKind.InvertCulling: gl.SetFrontFaceClockwise(c.A != 0); break;
+                case CommandKind.InvertCulling: gl.SetFrontFaceClockwise((c.A != 0) != frontClockwise); break;
                 case CommandKind.Wireframe: gl.SetWireframe(c.A != 0); break;
                 case CommandKind.CopyCounter:
                     if (buffer.ObjectAt(c.Object0) is GpuBuffer { Released: false } from2 && buffer.ObjectAt(c.Object1) is GpuBuffer { Released: false } to2)
@@ -571,6 +573,8 @@ static class CommandExecutor
     static void AfterNative(Gpu gl, Exception? outer)
     {
         GraphicsDevice.ForgetState();
+        // The winding, fill and depth bias are set, not cached: they are sent again as the engine had them.
+        gl.SetRaster(gl.Raster);
         RenderTargets.Rebind(gl);
         CommandBuffer.RenderEventEnd?.Invoke(outer);
     }

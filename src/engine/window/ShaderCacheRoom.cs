@@ -22,8 +22,7 @@ public static partial class ShaderCacheRoom
     {
         if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("MESA_SHADER_CACHE_DISABLE")))
             return;
-        string? folder = Folder(Environment.GetEnvironmentVariable,
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify));
+        string? folder = Folder(Environment.GetEnvironmentVariable, DriverHome());
         if (folder is null || FreeBytes(folder) is not { } free || free >= Needed)
             return;
         // The drivers read their environment, not the runtime's copy of it.
@@ -44,8 +43,7 @@ public static partial class ShaderCacheRoom
         // A cache turned off (by the user, or by Check) has no index in use.
         if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("MESA_SHADER_CACHE_DISABLE")))
             return;
-        string? folder = Folder(Environment.GetEnvironmentVariable,
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify));
+        string? folder = Folder(Environment.GetEnvironmentVariable, DriverHome());
         if (folder is null)
             return;
         // A folder given to the drivers holds their cache folder; the user's cache folder is that folder itself.
@@ -91,6 +89,28 @@ public static partial class ShaderCacheRoom
             return Path.Combine(cache, "mesa_shader_cache");
         return Path.IsPathRooted(home) ? Path.Combine(home, ".cache", "mesa_shader_cache") : null;
     }
+
+    /// <summary>
+    /// The home the drivers place their cache below: the user's home in the system's user records, whatever
+    /// HOME says; HOME only where the records have none.
+    /// </summary>
+    static string DriverHome()
+    {
+        if (OperatingSystem.IsLinux() && Environment.Is64BitProcess)
+        {
+            // struct passwd: name, password, user and group numbers, full name, then the home folder.
+            nint record = UserRecord(UserNumber());
+            if (record != 0 && Marshal.PtrToStringUTF8(Marshal.ReadIntPtr(record, 32)) is { Length: > 0 } home)
+                return home;
+        }
+        return Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+    }
+
+    [LibraryImport("libc", EntryPoint = "getuid")]
+    private static partial uint UserNumber();
+
+    [LibraryImport("libc", EntryPoint = "getpwuid")]
+    private static partial nint UserRecord(uint user);
 
     /// <summary>Free bytes on the disk that holds <paramref name="folder"/>, or the nearest folder above it that is there.</summary>
     static long? FreeBytes(string folder)

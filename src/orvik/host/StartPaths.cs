@@ -26,11 +26,15 @@ static class StartPaths
         ?? FoundFolder("the assets folder", options.Assets, "--assets")
         ?? ReadableKeys(options.Assets)
         // The settings file in the data folder too: a folder in its place would only be met when the preferences are saved at the end.
-        ?? PlaceableFile("the settings file", options.Settings ?? Path.Combine(options.Data, ApplicationPaths.SettingsFileName), "--settings")
+        ?? PlaceableFile("the settings file", SettingsFile(options), "--settings")
         // A settings file of its own, outside the data folder, is written in its folder at the end: one that cannot be
         // written would lose the run's preferences after the whole run.
         ?? (options.Settings is { } settings ? WritableFolder("the folder of the settings file", Path.GetDirectoryName(WholeFile.Target(settings))!, "--settings") : null)
+        // And so would a settings file that this user may not write (made read-only by hand).
+        ?? (File.Exists(SettingsFile(options)) ? WritableFile("the settings file", SettingsFile(options), "--settings") : null)
         ?? (options.Screenshot is { } picture ? WritableFile("the screenshot", picture, "--screenshot") : null);
+
+    static string SettingsFile(HostOptions options) => options.Settings ?? Path.Combine(options.Data, ApplicationPaths.SettingsFileName);
 
     /// <summary>The archives' keys, read as each start of the engine reads them, which would end the program at a damaged file.</summary>
     static string? ReadableKeys(string assets)

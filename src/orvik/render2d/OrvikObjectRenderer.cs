@@ -113,7 +113,7 @@ sealed partial class OrvikObjectRenderer : ScriptComponent
         return actor;
     }
 
-    public static int CreateRendererActor(string name, OrvikObjectRendererType type, int id)
+    public static int CreateRendererActor(string? name, OrvikObjectRendererType type, int id)
     {
         var renderer = Renderer;
         var shared = renderer.useActorCache && type is OrvikObjectRendererType.NPC or OrvikObjectRendererType.PLAYER or OrvikObjectRendererType.SERVERPLAYER;

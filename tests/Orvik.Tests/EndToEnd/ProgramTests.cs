@@ -380,6 +380,27 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         });
     }
 
+    /// <summary>
+    /// The drivers keep their shader cache below the home of the user's record, not below HOME: a HOME on a full
+    /// disk does not turn the cache off, since the cache is not kept there.
+    /// </summary>
+    [MountingDisplayFact]
+    public void The_room_for_the_shader_cache_is_looked_for_where_the_drivers_keep_it_not_below_HOME()
+    {
+        string disk = Path.Combine(scratch, "full home");
+        OnSmallDisk(disk, "1m", () =>
+        {
+            Directory.CreateDirectory(Path.Combine(disk, ".cache", "orvik"));
+            FillUp(disk);
+            var environment = new Dictionary<string, string> { ["HOME"] = disk, ["XDG_CACHE_HOME"] = "", ["MESA_SHADER_CACHE_DIR"] = "", ["MESA_SHADER_CACHE_DISABLE"] = "" };
+
+            var (code, stdout, stderr) = ProgramRun.Start(ProgramRun.Program(), TimeSpan.FromSeconds(60), environment, "--frames", "2", "--data", Path.Combine(scratch, "data"));
+
+            Assert.True(code == 0, $"exit code {code}: {stderr}");
+            Assert.DoesNotContain("shader cache", stdout);
+        });
+    }
+
     /// <summary>Runs <paramref name="run"/> with a disk of <paramref name="size"/> of its own mounted at <paramref name="disk"/>.</summary>
     static void OnSmallDisk(string disk, string size, Action run)
     {

@@ -8,6 +8,7 @@ using Xunit;
 
 namespace Orvik.Tests.Engine;
 
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public sealed class WholeFileTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "orvik-tests", Guid.NewGuid().ToString("N"));
@@ -50,6 +51,78 @@ public sealed class WholeFileTests : IDisposable
         Assert.True(WholeFile.IsSpecial(pipe), "the pipe was replaced by a file");
         Assert.Equal(throughLink ? [pipe, named] : [pipe], Directory.GetFileSystemEntries(folder).Order(StringComparer.Ordinal));
     }
+
+    /// <summary>
+    /// A file written again keeps what its owner set on it: a private file (the mail password is kept in the
+    /// settings file) stays private, and one the superuser writes for another user stays that user's.
+    /// </summary>
+    [Theory]
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.UserWrite)]
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead)]
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.OtherRead | UnixFileMode.OtherWrite)]
+    public void A_file_written_again_keeps_its_permissions_and_its_owner(UnixFileMode mode)
+    {
+        string file = Path.Combine(folder, "settings.json");
+        File.WriteAllText(file, "old");
+        File.SetUnixFileMode(file, mode);
+        bool superuser = Environment.UserName == "root";
+        if (superuser)
+            Assert.Equal(0, Chown(file, Nobody, Nobody));
+
+        WholeFile.Write(file, "new"u8.ToArray());
+
+        Assert.Equal("new", File.ReadAllText(file));
+        Assert.Equal(mode, File.GetUnixFileMode(file));
+        if (superuser)
+            Assert.Equal((Nobody, Nobody), Owner(file));
+    }
+
+    /// <summary>A file its user made read-only is not replaced behind that mark: the write is refused and leaves it, and no part, as it was.</summary>
+    [Fact]
+    public void A_file_this_user_may_not_write_is_refused_and_left_as_it_is()
+    {
+        string file = Path.Combine(folder, "settings.json");
+        File.WriteAllText(file, "kept");
+        File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        // The superuser may write any file: the write is made as another user, for this thread's file access
+        // alone, in a folder that user may write (a rename over the file is allowed there).
+        bool superuser = Environment.UserName == "root";
+        if (superuser)
+            File.SetUnixFileMode(folder, (UnixFileMode)0x1FF);
+
+        Exception? failure;
+        int before = superuser ? SetFileUser(Nobody) : -1;
+        try
+        {
+            failure = Record.Exception(() => WholeFile.Write(file, "lost"u8.ToArray()));
+        }
+        finally
+        {
+            if (superuser)
+                SetFileUser((uint)before);
+        }
+
+        Assert.IsType<UnauthorizedAccessException>(failure);
+        Assert.Equal("kept", File.ReadAllText(file));
+        Assert.Equal([file], Directory.GetFileSystemEntries(folder));
+    }
+
+    const uint Nobody = 65534;
+
+    static (uint, uint) Owner(string path)
+    {
+        var record = Process.Start(new ProcessStartInfo("stat", ["-c", "%u %g", path]) { RedirectStandardOutput = true })!;
+        string[] ids = record.StandardOutput.ReadToEnd().Split(' ', StringSplitOptions.TrimEntries);
+        record.WaitForExit();
+        return (uint.Parse(ids[0], System.Globalization.CultureInfo.InvariantCulture), uint.Parse(ids[1], System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "chown")]
+    static extern int Chown(string path, uint owner, uint group);
+
+    // The user that file access is checked as, for the calling thread alone; the one before is returned.
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "setfsuid")]
+    static extern int SetFileUser(uint user);
 
     /// <summary>
     /// A settings file that another program holds locked as it writes it in place (a lock every open of it sees) is

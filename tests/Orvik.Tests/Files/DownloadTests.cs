@@ -151,6 +151,10 @@ public sealed unsafe class DownloadTests : IDisposable
 
         NativeSide.Call(16, ClearAliases);
         Assert.Equal("http://game.invalid/x.txt", OrvikDownloadFileHttp.GetFinalURL("http://game.invalid/x.txt"));
+
+        // No replacement text takes the prefix out.
+        Part16.OrvikDownloadFileHttp_AddAlias(T("http://game.invalid"), 0);
+        Assert.Equal("/x.txt", OrvikDownloadFileHttp.GetFinalURL("http://game.invalid/x.txt"));
     }
 
     [Fact]

@@ -90,6 +90,20 @@ public sealed class SettingsSectionTests : IDisposable
         Assert.Equal(json, File.ReadAllText(file));
     }
 
+    /// <summary>A device that never ends, named as the settings file: read as far as a settings file may go, and written nothing.</summary>
+    [Fact]
+    public void A_settings_file_that_never_ends_is_refused_at_its_bound_and_left_as_it_is()
+    {
+        File.CreateSymbolicLink(file, "/dev/zero");
+
+        Assert.Null(Orvik.SettingsSections.Read(file, "world3d"));
+        var failure = Assert.ThrowsAny<IOException>(() => StoredSettings.Replace(file, ["world3d"], (json, _) => json.WriteStartObject("world3d")));
+
+        Assert.Equal($"The settings file {file} could not be read (it holds more than 256 MB): the defaults hold, and the file is left as it is.", Assert.Single(told));
+        Assert.Equal("it holds more than 256 MB", failure.Message);
+        Assert.Equal("/dev/zero", new FileInfo(file).LinkTarget);
+    }
+
     public void Dispose()
     {
         Log.Logged -= OnLogged;

@@ -121,7 +121,8 @@ public sealed unsafe class ObjectRendererTests : Render2DScreen
         NativeSide.DuringUpdate(() =>
         {
             a = Create("npc", OrvikObjectRendererType.NPC, 40);
-            again = Create("npc too", OrvikObjectRendererType.NPC, 40);
+            // A shared actor is found by its id alone: it needs no name.
+            again = Part16.OrvikObjectRenderer_CreateRendererActor(0, (int)OrvikObjectRendererType.NPC, 40);
             level = Create("level npc", OrvikObjectRendererType.LEVELNPC, 40);
             levelAgain = Create("level npc", OrvikObjectRendererType.LEVELNPC, 40);
             Destroy(level);

@@ -66,4 +66,19 @@ public sealed unsafe class SwitchEntryTests : SceneTest
         Assert.Equal(1, Part16.Orvik2D_GetExperimental3DMode());
         Assert.False(Experimental3DMode.Instance!.lastEnabled);
     }
+
+    [Fact]
+    public void The_draw_services_buffer_switch_takes_no_buffer_as_the_field_write_does()
+    {
+        int buffer = H(new CommandBuffer());
+        Part16.OrvikC2DRenderer_SetCommandBuffer(buffer);
+        Assert.Equal(buffer, Part16.Orvik2D_GetCurrentBuffer());
+
+        Native(() => Part16.OrvikC2DRenderer_SetCommandBuffer(0));
+
+        Assert.Equal(0, Part16.Orvik2D_GetCurrentBuffer());
+        // With nothing to draw into, a draw fails rather than drawing nowhere.
+        var failure = Assert.Throws<EntryFailedException>(() => Native(() => Part16.OrvikC2DRenderer_DrawMeshWrapperNow()));
+        Assert.Contains("no command buffer to draw into", failure.Message);
+    }
 }

@@ -127,6 +127,7 @@ public sealed unsafe class TileAtlasTests : Render2DScreen
             Bitmap("Ground");
             Bitmap("Rocks.PNG");
             Bitmap("");
+            Part16.TileRenderer_SetBitmap(1, 0);
             // Image 0 over cells 0 to 7 of rows 0 to 7; image 1, narrower and shorter, wins cells 2 to 5 of rows 0 to 3.
             Tile(0, 0, 0, 128, 128);
             Tile(1, 40, 0, 64, 64);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
@@ -83,6 +85,47 @@ public sealed unsafe class RecordedSettingTests(ITestOutputHelper output) : GlTe
         gl.GetTexParameter(TextureTarget.Texture2D, GLEnum.TextureCompareMode, out int compare);
         Assert.Equal((int)GLEnum.None, compare);
         Fails(() => Part10.CommandBuffer_SetShadowSamplingMode(buffer, id, 7));
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void WindClockwise(int eventId) => GraphicsDevice.Gl.FrontFace(Silk.NET.OpenGL.FrontFaceDirection.CW);
+
+    [DisplayFact]
+    public void Inverted_culling_holds_for_its_own_buffer_and_a_render_event_s_winding_for_none_of_the_engine_s_draws()
+    {
+        NativeSide.OpenBridge();
+        var target = new RenderTexture(8, 8, 24);
+        // The quad faces the viewer and the pass culls back faces.
+        var red = new Material(Shader.FromSource(TestShaders.Colour("Test/CulledRed", "", "ztest always"))) { Color = Rgba(1, 0, 0) };
+        int quad = Bindings.ObjectStore.Store(Quad(-1f, -1f, 1f, 1f)), material = Bindings.ObjectStore.Store(red);
+        int identity = Bindings.StructStore<Matrix4>.Store(Matrix4.Identity);
+        int Draw(bool invert, bool windingEvent)
+        {
+            int buffer = NewBuffer();
+            if (invert)
+                Part10.CommandBuffer_SetInvertCulling(buffer, 2);
+            if (windingEvent)
+                Part10.CommandBuffer_IssuePluginEvent(buffer, Bindings.StructStore<NativeInt>.Store(new NativeInt((long)(delegate* unmanaged[Cdecl]<int, void>)&WindClockwise)), 1);
+            Part10.CommandBuffer_SetRenderTarget(buffer, Id(target));
+            Part10.CommandBuffer_ClearRenderTarget(buffer, 1, 1, Bindings.StructStore<Color>.Store(Rgba(0, 0, 0)));
+            Part10.CommandBuffer_SetViewProjectionMatrices(buffer, identity, identity);
+            Part10.CommandBuffer_DrawMeshPass(buffer, quad, identity, material, 0, 0);
+            return buffer;
+        }
+        var seen = new System.Collections.Generic.List<float>();
+        NativeSide.DuringUpdate(() =>
+        {
+            int plain = Draw(false, false);
+            foreach (int buffer in new[] { plain, Draw(true, false), plain, Draw(false, true), plain })
+            {
+                Execute(buffer);
+                seen.Add(PixelOf(target, 4, 4).r);
+            }
+        });
+
+        // Inverted, the quad's face is culled; the next buffer draws it again, and so does the buffer whose
+        // render event left GL winding the other way.
+        Assert.Equal([1f, 0f, 1f, 1f, 1f], seen);
     }
 
     [Theory]

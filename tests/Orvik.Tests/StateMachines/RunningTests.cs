@@ -98,6 +98,37 @@ public class RunningTests : EngineTest
     }
 
     [Fact]
+    public void A_delayed_event_scheduled_by_a_state_that_a_delayed_event_entered_waits_for_the_next_step()
+    {
+        // "go" comes due on the first step and enters B, which clears A's events and schedules two of its own:
+        // neither has seen a step yet, whatever its place in the list that A's events left.
+        var machine = Started("""
+            {
+              "states": [
+                { "name": "A", "transitions": [{ "event": "go", "to": "B" }],
+                  "actions": [
+                    { "kind": "SendEvent", "fields": { "EventName": "go", "Delay": 0.05 } },
+                    { "kind": "SendEvent", "fields": { "EventName": "never", "Delay": 5 } } ] },
+                { "name": "B", "transitions": [{ "event": "on", "to": "C" }],
+                  "actions": [
+                    { "kind": "SendEvent", "fields": { "EventName": "later", "Delay": 5 } },
+                    { "kind": "SendEvent", "fields": { "EventName": "on", "Delay": 0.05 } } ] },
+                { "name": "C" }
+              ]
+            }
+            """);
+
+        Frame();
+        machine.RunFrameStep();
+        Assert.Equal("B", machine.ActiveStateName);
+        Assert.Equal(2, machine.DelayedEvents.Count);
+
+        Frame();
+        machine.RunFrameStep();
+        Assert.Equal("C", machine.ActiveStateName);
+    }
+
+    [Fact]
     public void Sending_an_event_that_switches_state_allocates_nothing()
     {
         var machine = Started("""

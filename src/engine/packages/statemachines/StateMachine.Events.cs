@@ -1,4 +1,5 @@
 using System;
+using System.Buffers;
 using System.Collections.Generic;
 
 namespace KilnEngine;
@@ -139,10 +140,23 @@ public partial class StateMachine
     public void StepDelayedEvents()
     {
         float delta = StateMachineClock.DeltaTime;
-        // A sent event may schedule or cancel others; only those present at the start are stepped now.
         int count = delayedEvents.Count;
-        for (int i = 0; i < count && i < delayedEvents.Count; i++)
-            delayedEvents[i].Step(delta);
+        if (count == 0)
+            return;
+        // A sent event may schedule or cancel others, or switch state and so clear the list and refill it: only
+        // those present at the start are stepped now, the others wait for the next step.
+        StateMachineDelayedEvent[] due = ArrayPool<StateMachineDelayedEvent>.Shared.Rent(count);
+        delayedEvents.CopyTo(0, due, 0, count);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                due[i].Step(delta);
+        }
+        finally
+        {
+            Array.Clear(due, 0, count);
+            ArrayPool<StateMachineDelayedEvent>.Shared.Return(due);
+        }
         delayedEvents.RemoveAll(static d => d.Finished);
     }
 

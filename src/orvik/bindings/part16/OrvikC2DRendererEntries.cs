@@ -30,7 +30,7 @@ static class OrvikC2DRendererEntries
     [Entry(373, "G14728")] public static void MakeScreenShot(int x, int y, int w, int h) => OrvikC2DRenderer.MakeScreenShot(x, y, w, h);
     [Entry(374, "G14729")] public static void SetSimpleQuadCanBeInstanced(float x, float y, float width, float height, float left, float top, float right, float bottom) => OrvikC2DRenderer.SetSimpleQuadCanBeInstanced(x, y, width, height, left, top, right, bottom);
     [Entry(376, "G14731")] public static void DoRenderKilnTileSystem() => OrvikC2DRenderer.DoRenderKilnTileSystem();
-    [Entry(375, "G14730")] public static void SetCommandBuffer(CommandBuffer buffer) => OrvikC2DRenderer.SetCommandBuffer(buffer);
+    [Entry(375, "G14730")] public static void SetCommandBuffer(CommandBuffer? buffer) => OrvikC2DRenderer.SetCommandBuffer(buffer);
     [Entry(377, "G14732")] public static void SetForceDrawKilnLevelEveryFrame(bool value) => OrvikC2DRenderer.forceDrawKilnLevelEveryFrame = value;
     [Entry(378, "G14733")] public static void SkipThisFrame() => OrvikC2DRenderer.SkipThisFrame();
     [Entry(393, "G14747")] public static bool GetNativeMustUseQuadSystem() => Orvik2DOptimisedRenderingOption.nativeMustUseQuadSystem;

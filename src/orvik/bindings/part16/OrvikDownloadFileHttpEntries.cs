@@ -10,6 +10,6 @@ static class OrvikDownloadFileHttpEntries
     [Entry(496, "G14851")] public static float GetStatus(string url) => OrvikDownloadFileHttp.GetStatus(url);
     [Entry(497, "G14852")] public static void GetBytesAndDispose(string url) => OrvikDownloadFileHttp.GetBytesAndDispose(url);
     [Entry(498, "G14853")] public static void ClearAliases() => OrvikDownloadFileHttp.ClearAliases();
-    [Entry(499, "G14854")] public static void AddAlias(string from, string to) => OrvikDownloadFileHttp.AddAlias(from, to);
+    [Entry(499, "G14854")] public static void AddAlias(string from, string? to) => OrvikDownloadFileHttp.AddAlias(from, to);
     [Entry(500, "G14855")] public static void Dispose(string url) => OrvikDownloadFileHttp.Dispose(url);
 }

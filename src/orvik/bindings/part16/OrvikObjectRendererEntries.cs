@@ -10,7 +10,7 @@ static class OrvikObjectRendererEntries
 {
     [Entry(379, "G14734")] public static Matrix4 GetProxyMatrix() => OrvikObjectRenderer.proxyMatrix;
     [Entry(380, "G14735")] public static void SetProxyMatrix(Matrix4 value) => OrvikObjectRenderer.proxyMatrix = value;
-    [Entry(381, "G14737")] public static int CreateRendererActor(string name, OrvikObjectRendererType type, int id) => OrvikObjectRenderer.CreateRendererActor(name, type, id);
+    [Entry(381, "G14737")] public static int CreateRendererActor(string? name, OrvikObjectRendererType type, int id) => OrvikObjectRenderer.CreateRendererActor(name, type, id);
     [Entry(382, "G14738")] public static void Push(int number, float x, float y) => OrvikObjectRenderer.Push(number, x, y);
     [Entry(383, "G14739")] public static SceneObject GetObjectRendererActorSceneObject(int number) => OrvikObjectRenderer.GetObjectRendererActorSceneObject(number);
     [Entry(384, "G14740")] public static void Pop(int number) => OrvikObjectRenderer.Pop(number);

@@ -14,7 +14,7 @@ static class TileRendererEntries
     [Entry(405, "G14760")] public static void SetBoardXY2(float finalx, float finaly, float boardx, float boardy, float dx, float dy) => TileRenderer.Required.SetBoardXY2(finalx, finaly, boardx, boardy, dx, dy);
     [Entry(406, "G14761")] public static void SetBufferSize(int width, int height) => TileRenderer.Required.SetBufferSize(width, height);
     [Entry(407, "G14762")] public static void SetEffect(int layer, float r, float g, float b, float a) => TileRenderer.Required.SetEffect(layer, r, g, b, a);
-    [Entry(408, "G14763")] public static void SetBitmap(int numberInsideShader, string bitmap) => TileRenderer.Required.SetBitmap(numberInsideShader, bitmap);
+    [Entry(408, "G14763")] public static void SetBitmap(int numberInsideShader, string? bitmap) => TileRenderer.Required.SetBitmap(numberInsideShader, bitmap);
     [Entry(409, "G14764")] public static void SetUvsUpdated(int layer, bool updated) => TileRenderer.Required.SetUvsUpdated(layer, updated);
     [Entry(410, "G14765")] public static void SetTileDef2(int numberInsideShader, int x, int y, int w, int h) => TileRenderer.Required.SetTileDef2(numberInsideShader, x, y, w, h);
     [Entry(411, "G14766")] public static void InitializeAtlas() => TileRenderer.Required.InitializeAtlas();

@@ -19,7 +19,7 @@ public static class OrvikDownloadFileHttp
         /// <summary>By the URL as the native side gave it; an entry without a retrieval was released.</summary>
         public readonly Dictionary<string, FileToOrvik?> downloaded = new();
         /// <summary>URL prefixes and their replacements, tried in the order they were added.</summary>
-        public readonly List<KeyValuePair<string, string>> aliases = [];
+        public readonly List<KeyValuePair<string, string?>> aliases = [];
         // Blocks of downloads that a new download of the same URL replaced: the native side may still read them, so
         // they are freed only when it releases that URL.
         public readonly Dictionary<string, List<nint>> replacedBlocks = new();
@@ -109,7 +109,8 @@ public static class OrvikDownloadFileHttp
         }
     }
 
-    public static void AddAlias(string from, string to)
+    /// <summary>Sets the replacement of a URL prefix; no replacement takes the prefix out of the URLs it starts.</summary>
+    public static void AddAlias(string from, string? to)
     {
         var at = State.aliases.FindIndex(a => a.Key == from);
         if (at >= 0)
