@@ -164,6 +164,12 @@ public sealed unsafe class PlayerTests
         });
         Assert.Equal(["DestroyRealObjectFromHost:" + body, "DestroyRealObjectFromHost:" + root], WorldCalls.Of("DestroyRealObjectFromHost"));
         Assert.Null(SceneObject.Find("Ada"));
+
+        // Its stale handle fails: the parts are not reported a second time, and it is placed nowhere.
+        WorldCalls.Heard.Clear();
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part16.UOrvik3DBridge_DestroyAUServerPlayer3D(ada)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part16.UServerPlayer3D_SetGlobalX(ada, 3f)));
+        Assert.Empty(WorldCalls.Of("DestroyRealObjectFromHost"));
     }
 
     [Fact]
