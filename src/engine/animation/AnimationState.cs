@@ -44,7 +44,14 @@ public class AnimationState : EngineObject
 
     public bool Enabled { get; set; }
 
-    public float Weight { get; set; }
+    /// <summary>How much of the pose the state gives; a finite number, which blending takes as it is.</summary>
+    public float Weight
+    {
+        get => weight;
+        set => weight = float.IsFinite(value) ? value : throw new ArgumentException($"An animation state's weight must be finite, not {value}.", nameof(value));
+    }
+
+    float weight;
 
     public WrapMode WrapMode { get; set; }
 

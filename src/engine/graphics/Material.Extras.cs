@@ -46,7 +46,11 @@ public partial class Material
         }
     }
 
-    /// <summary>Copies the values of <paramref name="source"/> for the properties that this material's shader also declares.</summary>
+    /// <summary>
+    /// Copies the values of <paramref name="source"/> for the properties that this material's shader also declares:
+    /// the value the source holds, else its shader's default, so that afterwards this material shows what the
+    /// source shows for each of them.
+    /// </summary>
     public void CopyMatchingPropertiesFrom(Material source)
     {
         ArgumentNullException.ThrowIfNull(source);
@@ -54,8 +58,34 @@ public partial class Material
         foreach (ShaderPropertyInfo p in shader.Properties)
         {
             // Each value goes over whole: a colour stays a colour, a float a float, a render texture keeps its part.
-            if (source.Values.TryGet(p.Id, out PropertyValue v) && !v.IsArray)
-                Values.SetValue(p.Id, v);
+            if (source.Values.TryGet(p.Id, out PropertyValue v))
+            {
+                if (!v.IsArray)
+                    Values.SetValue(p.Id, v);
+                continue;
+            }
+            if (!source.shader.TryGetProperty(p.Id, out ShaderPropertyInfo theirs))
+                continue;
+            switch (theirs.Kind)
+            {
+                case ShaderPropertyKind.Texture:
+                    // The default texture is named by the shader: without a value of its own this one shows its default too.
+                    Values.Remove(p.Id);
+                    break;
+                case ShaderPropertyKind.Float or ShaderPropertyKind.Range:
+                    Values.SetFloat(p.Id, theirs.DefaultVector.x);
+                    break;
+                case ShaderPropertyKind.Int:
+                    Values.SetInt(p.Id, (int)theirs.DefaultVector.x);
+                    break;
+                case ShaderPropertyKind.Color:
+                    Vector4 c = theirs.DefaultVector;
+                    Values.SetColor(p.Id, new Color(c.x, c.y, c.z, c.w));
+                    break;
+                default:
+                    Values.SetVector(p.Id, theirs.DefaultVector);
+                    break;
+            }
         }
     }
 

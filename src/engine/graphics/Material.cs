@@ -187,14 +187,31 @@ public partial class Material : EngineObject
         return names.ToArray();
     }
 
-    /// <summary>Each value of this material moved a <paramref name="t"/> of the way towards the other's (numbers, vectors, colours).</summary>
+    /// <summary>
+    /// Each number and colour of this material moved a <paramref name="t"/> of the way from the one's towards the
+    /// other's. A property this material's shader declares takes each side's value, or that side's default where it
+    /// holds none; any other number, colour or vector takes part when both sides hold it, of one kind.
+    /// </summary>
     public void Lerp(Material from, Material to, float t)
     {
         ArgumentNullException.ThrowIfNull(from);
         ArgumentNullException.ThrowIfNull(to);
+        foreach (ShaderPropertyInfo p in shader.Properties)
+        {
+            if (p.Kind is ShaderPropertyKind.Float or ShaderPropertyKind.Range)
+            {
+                float a = from.GetFloat(p.Id);
+                Values.SetFloat(p.Id, a + (to.GetFloat(p.Id) - a) * t);
+            }
+            else if (p.Kind == ShaderPropertyKind.Color)
+            {
+                Vector4 a = from.GetVector(p.Id), v = a + (to.GetVector(p.Id) - a) * t;
+                Values.SetColor(p.Id, new Color(v.x, v.y, v.z, v.w));
+            }
+        }
         foreach (int id in from.Values.Ids)
         {
-            if (!from.Values.TryGet(id, out PropertyValue a) || !to.Values.TryGet(id, out PropertyValue b) || a.Kind != b.Kind || a.IsArray)
+            if (DeclaredAs(id, ShaderPropertyKind.Float, ShaderPropertyKind.Range) || DeclaredAs(id, ShaderPropertyKind.Color, ShaderPropertyKind.Color) || !from.Values.TryGet(id, out PropertyValue a) || !to.Values.TryGet(id, out PropertyValue b) || a.Kind != b.Kind || a.IsArray)
                 continue;
             if (a.Kind is MaterialPropertyKind.Float or MaterialPropertyKind.Vector)
             {

@@ -99,7 +99,6 @@ public partial class RenderTexture
         DeviceObjects.Delete(glOwner, DeviceObjectKind.Renderbuffer, ref sampleDepth);
         DeviceObjects.Delete(glOwner, DeviceObjectKind.Framebuffer, ref resolvedFramebuffer);
         DeviceObjects.Delete(glOwner, DeviceObjectKind.Renderbuffer, ref resolvedColor);
-        DeleteTurnedPicture();
         ReleasePlanes();
         depthStandIn = null;
         standInRead = standInAttached = false;
@@ -110,7 +109,7 @@ public partial class RenderTexture
         waitingStencil = 0;
     }
 
-    internal override bool NeedsRefresh => !created || resolvePending || colourWaits || mipsPending && useMipMap && autoGenerateMips;
+    internal override bool NeedsRefresh => !created || resolvePending || mipsPending && useMipMap && autoGenerateMips;
 
     internal override void Refresh(Gpu gl)
     {
@@ -118,8 +117,6 @@ public partial class RenderTexture
             Allocate(gl);
         if (resolvePending)
             Resolve(gl);
-        if (colourWaits)
-            TurnUpright(gl);
         if (mipsPending && useMipMap && autoGenerateMips && !holdMips)
         {
             gl.MakeMips(BindingTarget);

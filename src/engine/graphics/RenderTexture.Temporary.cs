@@ -5,6 +5,8 @@ namespace KilnEngine;
 
 public partial class RenderTexture
 {
+    internal static new Kept State => AreaState<GraphicsState>.Current.RenderTexture;
+
     /// <summary>What RenderTexture keeps in one engine run, part of <see cref="GraphicsState"/>.</summary>
     internal new sealed partial class Kept
     {

@@ -205,12 +205,6 @@ public static partial class Graphics
         target.ThrowIfDestroyed();
         Window? window = Window.Main;
         int width = window is null ? 1 : Math.Max(1, window.Width), height = window is null ? 1 : Math.Max(1, window.Height);
-        if (target.KeepWindow(gl, width, height))
-        {
-            target.RaiseUpdateCount();
-            RenderTargets.Rebind(gl);
-            return;
-        }
         if (state.drawFramebuffer == 0 || !ReferenceEquals(state.copyOwner, gl))
         {
             state.readFramebuffer = DeviceObjects.Create(gl, DeviceObjectKind.Framebuffer);
@@ -219,8 +213,6 @@ public static partial class Graphics
         }
         gl.BindReadTarget(0);
         gl.BindTarget(BoundTarget.Drawing, state.drawFramebuffer);
-        // The copy replaces the whole target: a copy that waits to be turned into it is not turned first.
-        target.DropWaitingColour();
         Attach(gl, BoundTarget.Drawing, target, 0, 0);
         RenderState.Scissor(gl, false);
         bool same = target.Width == width && target.Height == height;

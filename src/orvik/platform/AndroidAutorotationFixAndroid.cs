@@ -5,7 +5,7 @@ namespace Orvik.Android;
 
 /// <summary>
 /// Follows the device's auto-rotate setting for the landscape orientations. A desktop has no such setting and
-/// does not turn: the setting reads off, so applying it leaves the window as it is.
+/// does not turn: the setting reads off, so applying it forbids every automatic turn and the window stays as it is.
 /// </summary>
 sealed class AndroidAutorotationFixAndroid : ScriptComponent
 {
@@ -32,7 +32,20 @@ sealed class AndroidAutorotationFixAndroid : ScriptComponent
 
     public static void ToggleAndroidAutoRotationHack() => ToggleAutoRotation();
 
-    static void ToggleAutoRotation() => State.AutoRotationOn = DeviceAutoRotationIsOn();
+    /// <summary>
+    /// Reads the device's auto-rotate setting, then lets the screen turn by itself between the two landscape
+    /// orientations exactly when that setting is on, never to a portrait one.
+    /// </summary>
+    static void ToggleAutoRotation()
+    {
+        var on = DeviceAutoRotationIsOn();
+        State.AutoRotationOn = on;
+        Screen.AutorotateToPortrait = false;
+        Screen.AutorotateToPortraitUpsideDown = false;
+        Screen.AutorotateToLandscapeLeft = on;
+        Screen.AutorotateToLandscapeRight = on;
+        Screen.Orientation = ScreenOrientation.AutoRotation;
+    }
 
     /// <summary>Whether the device turns the screen by itself: never on a desktop.</summary>
     static bool DeviceAutoRotationIsOn() => false;

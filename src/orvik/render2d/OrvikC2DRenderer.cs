@@ -292,8 +292,9 @@ static partial class OrvikC2DRenderer
         {
             if (kept.backBufferCam1 is { IsAlive: true })
                 EngineObject.DestroyNow(kept.backBufferCam1);
-            // Most frames nothing reads the copy before the next one replaces it: it is turned upright only when read.
-            kept.backBufferCam1 = new RenderTexture(width, height, 0) { ColourOnFirstRead = true, Name = "backBufferCam1 size=" + width + "x" + height };
+            // A plain upright copy: a device that draws on the CPU draws it on its own threads, where a copy in the
+            // window's row order would be a memory copy on this one, after the same wait for the window.
+            kept.backBufferCam1 = new RenderTexture(width, height, 0) { Name = "backBufferCam1 size=" + width + "x" + height };
         }
         guiCommandBuffer!.Blit(RenderTargetIds.CameraTarget, RenderTargetIds.Of(kept.backBufferCam1));
         kept.keptFrame = Time.FrameCount;
@@ -397,11 +398,14 @@ static partial class OrvikC2DRenderer
 
     public static void ChangeCommandBufferToChangeCommandBufferTo2DCamera() => SwitchMainCamera(BootScene.Camera2DName);
 
-    /// <summary>The 2D frame follows the pass onto the named camera; the camera it leaves is switched off.</summary>
+    /// <summary>
+    /// The 2D frame follows the pass onto the named camera; the camera it leaves is switched off. Only an active
+    /// object can draw: an inactive one of that name, such as the template the player camera is placed from, is none.
+    /// </summary>
     static void SwitchMainCamera(string name)
     {
         RequireInit();
-        var next = SceneObject.Find(name)?.GetComponent<Camera>()
+        var next = SceneObject.FindActive(name)?.GetComponent<Camera>()
             ?? throw new InvalidOperationException($"There is no camera on a scene object named {name}.");
         for (var slot = 0; slot < 6; slot++)
             Drawing(slot)!.Clear();

@@ -189,6 +189,11 @@ public unsafe class ClipPlaybackTests : AnimationTest
         Near(1.25f, o.Transform.LocalPosition.x);
         Assert.Throws<EntryFailedException>(() => Native(() => Part12.AnimationState_RemoveMixingTransform(both, H(child.Transform))));
         Assert.Throws<EntryFailedException>(() => Native(() => Part12.AnimationState_SetSpeed(both, float.NaN)));
+        // A weight that is no number is refused, and the pose stays what the states give.
+        Assert.Throws<EntryFailedException>(() => Native(() => Part12.AnimationState_SetWeight(both, float.NaN)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part12.AnimationState_SetWeight(push, float.PositiveInfinity)));
+        Part14.AnimationComponent_Sample(H(animation));
+        Near(1.25f, o.Transform.LocalPosition.x);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using KilnEngine;
 using Orvik.Tests.Fixture;
 using Orvik.Tests.Input;
 using Orvik.Tests.Slots;
@@ -80,5 +81,45 @@ public sealed unsafe class DeviceQueryTests
         Plugins.Chat.ChatPresenceController.ChatPresence_isReady(ref ready);
         Assert.Equal(0, ready);
         Assert.Equal("", Orvik.IOS.IOSOrvik.getIPhoneModel());
+    }
+
+    [Fact]
+    public void The_auto_rotation_fix_forbids_portrait_and_follows_the_setting_for_landscape_when_applied_or_on_focus()
+    {
+        using var host = HostFixture.Boot();
+        host.Frames(1);
+        static void AllowEveryTurn()
+        {
+            Part9.Screen_SetAutorotateToPortrait(1);
+            Part9.Screen_SetAutorotateToPortraitUpsideDown(1);
+            Part9.Screen_SetAutorotateToLandscapeLeft(1);
+            Part9.Screen_SetAutorotateToLandscapeRight(1);
+            Part9.Screen_SetOrientation(1);
+        }
+        static (int, int, int, int, int) Screen() =>
+            (Part9.Screen_GetAutorotateToPortrait(), Part9.Screen_GetAutorotateToPortraitUpsideDown(),
+                Part9.Screen_GetAutorotateToLandscapeLeft(), Part9.Screen_GetAutorotateToLandscapeRight(), Part9.Screen_GetOrientation());
+        static void Refocus(HostFixture host)
+        {
+            host.Post(SystemEventKind.FocusLost);
+            host.Frames(1);
+            host.Post(SystemEventKind.FocusGained);
+            host.Frames(1);
+        }
+        // This desktop's setting reads off: no automatic turn at all, the orientation left to automatic rotation.
+        var applied = (0, 0, 0, 0, 5);
+
+        AllowEveryTurn();
+        Part16.AndroidAutorotationFixAndroid_SetUseAndroidAutoRotationHack(2);
+        Assert.Equal((1, 1, 1, 1, 1), Screen());
+        Refocus(host);
+        Assert.Equal(applied, Screen());
+
+        AllowEveryTurn();
+        Part16.AndroidAutorotationFixAndroid_SetUseAndroidAutoRotationHack(0);
+        Refocus(host);
+        Assert.Equal((1, 1, 1, 1, 1), Screen());
+        Part16.AndroidAutorotationFixAndroid_ToggleAndroidAutoRotationHack();
+        Assert.Equal(applied, Screen());
     }
 }

@@ -197,15 +197,11 @@ public sealed class FrameTests : Render2DScreen
     }
 
     [DisplayTheory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    [InlineData(true, true)]
-    public void A_frame_that_repeats_the_kept_copy_shows_the_last_finished_frame_on_the_window(bool frameEndInUploadStep, bool memoryCopy)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_frame_that_repeats_the_kept_copy_shows_the_last_finished_frame_on_the_window(bool frameEndInUploadStep)
     {
         Assert.NotNull(host);
-        // The window is kept as a memory copy turned upright when the repeat reads it, or as a plain copy.
-        NativeSide.DuringUpdate(() => RenderTexture.SetWindowCopyAtMemorySpeed(GraphicsDevice.Device, memoryCopy));
         // The frame end runs at AfterFrame, or in the late-frame upload step when that is asked to run it.
         Orvik.Rendering.Orvik2DOptimisedRenderingOption.createCommandBufferInKilnThreadWhileUploadingMeshes = frameEndInUploadStep;
         // The library's per-frame call runs in each host frame once it says the bridge is made.

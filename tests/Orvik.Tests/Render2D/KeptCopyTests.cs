@@ -47,18 +47,15 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
         }
     }
 
-    /// <summary>Frames of two pictures, the second one kept; the copy is taken as a memory copy or as a plain one.</summary>
-    RenderTexture Kept(bool memoryCopy)
+    /// <summary>Frames of two pictures, the second one kept.</summary>
+    RenderTexture Kept()
     {
         Assert.NotNull(host);
         Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
-        NativeSide.DuringUpdate(() => RenderTexture.SetWindowCopyAtMemorySpeed(GraphicsDevice.Device, memoryCopy));
         Drawn(1);
         Drawn(0);
         var kept = OrvikC2DRenderer.backBufferCam1;
         Assert.NotNull(kept);
-        // Nothing has read the copy since it was taken: a memory copy still waits to be turned.
-        Assert.Equal(memoryCopy, kept.ColourWaits);
         return kept;
     }
 
@@ -95,22 +92,16 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
     };
 
     [DisplayTheory]
-    [InlineData("pixels", true)]
-    [InlineData("pixels", false)]
-    [InlineData("copy", true)]
-    [InlineData("copy", false)]
-    [InlineData("blit", true)]
-    [InlineData("blit", false)]
-    [InlineData("copy by framebuffers", true)]
-    [InlineData("copy by framebuffers", false)]
-    [InlineData("convert", true)]
-    [InlineData("convert", false)]
-    [InlineData("read back", true)]
-    [InlineData("crash picture", true)]
-    [InlineData("crash picture", false)]
-    public void Whatever_reads_the_kept_copy_sees_the_last_finished_frame_upright(string route, bool memoryCopy)
+    [InlineData("pixels")]
+    [InlineData("copy")]
+    [InlineData("blit")]
+    [InlineData("copy by framebuffers")]
+    [InlineData("convert")]
+    [InlineData("read back")]
+    [InlineData("crash picture")]
+    public void Whatever_reads_the_kept_copy_sees_the_last_finished_frame_upright(string route)
     {
-        var kept = Kept(memoryCopy);
+        var kept = Kept();
         NativeSide.DuringUpdate(() =>
         {
             switch (route)
@@ -153,20 +144,17 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
                     break;
             }
         });
-        Assert.False(kept.ColourWaits);
     }
 
     /// <summary>A square of magenta written over part of the kept copy, by a copy from another target or a clear inside a scissor.</summary>
     [DisplayTheory]
-    [InlineData("copy", true)]
-    [InlineData("copy by framebuffers", true)]
-    [InlineData("copy by framebuffers", false)]
-    [InlineData("clear", true)]
-    [InlineData("buffer over several targets", true)]
-    [InlineData("buffer over several targets", false)]
-    public void What_is_written_over_part_of_the_kept_copy_lies_over_the_last_finished_frame(string route, bool memoryCopy)
+    [InlineData("copy")]
+    [InlineData("copy by framebuffers")]
+    [InlineData("clear")]
+    [InlineData("buffer over several targets")]
+    public void What_is_written_over_part_of_the_kept_copy_lies_over_the_last_finished_frame(string route)
     {
-        var kept = Kept(memoryCopy);
+        var kept = Kept();
         var square = new Rect(100, 50, 40, 40);
         var magenta = new Color(1f, 0f, 1f, 1f);
         NativeSide.DuringUpdate(() =>
@@ -247,12 +235,10 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
         """;
 
     /// <summary>The kept copy sampled by a draw into another target, beside a texture the draw binds first.</summary>
-    [DisplayTheory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_draw_that_samples_the_kept_copy_beside_another_texture_sees_both(bool memoryCopy)
+    [DisplayFact]
+    public void A_draw_that_samples_the_kept_copy_beside_another_texture_sees_both()
     {
-        var kept = Kept(memoryCopy);
+        var kept = Kept();
         NativeSide.DuringUpdate(() =>
         {
             int into = Part13.RenderTexture_New(320, 200, 0);
@@ -266,9 +252,9 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
     }
 
     [DisplayFact]
-    public void Once_its_native_pointer_is_handed_out_the_kept_copy_is_upright_after_every_frame()
+    public void Native_code_reading_the_kept_copy_by_its_name_sees_the_last_finished_frame_upright()
     {
-        var kept = Kept(memoryCopy: true);
+        var kept = Kept();
         uint name = 0;
         NativeSide.DuringUpdate(() =>
         {
@@ -276,7 +262,6 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
             name = (uint)Part0.NativeInt_ToInt64(pointer);
         });
         Drawn(2);
-        Assert.False(kept.ColourWaits);
         // Native code reads the texture by its name, unseen by the engine.
         var pixels = new ColorBytes[320 * 200];
         NativeSide.DuringUpdate(() =>

@@ -188,7 +188,7 @@ public sealed unsafe class MaterialEntryTests : SceneTest
     const int Golden = 1134448655;
 
     [Fact]
-    public void Copying_the_properties_both_materials_have_keeps_each_value_of_its_kind()
+    public void Copying_the_properties_both_materials_have_gives_each_the_sources_value_of_its_kind_or_its_default()
     {
         var source = new Material(ShaderLibrary.Get("Kiln/Unlit"));
         source.SetFloat("_Cutoff", 0.25f);
@@ -207,5 +207,35 @@ public sealed unsafe class MaterialEntryTests : SceneTest
         // The transparent shader declares no cut-off: only the colour goes over.
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), Obj<Material>(target).Color);
         Assert.False(Obj<Material>(target).Values.Has(Id("_Cutoff")));
+
+        // What the source holds no value for goes over as its shader's default.
+        unlit.SetFloat("_Cutoff", 0.9f);
+        unlit.Color = new Color(1f, 0f, 0f, 1f);
+        unlit.MainTexture = Texture2D.BlackTexture;
+        Part12.Material_CopyMatchingPropertiesFrom(m, H(new Material(ShaderLibrary.Get("Kiln/Unlit"))));
+        Assert.Equal(0.5f, unlit.GetFloat("_Cutoff"));
+        Assert.Equal(0, Part12.Material_HasVectorNamed(m, Text("_Cutoff")));
+        Assert.Equal(new Color(1f, 1f, 1f, 1f), unlit.Color);
+        Assert.Equal(0, Part12.Material_GetMainTexture(m));
+    }
+
+    [Fact]
+    public void Interpolating_takes_each_sides_own_value_or_its_shaders_default()
+    {
+        var start = new Material(ShaderLibrary.Get("Kiln/Unlit"));
+        var end = new Material(ShaderLibrary.Get("Kiln/Unlit")) { Color = new Color(1f, 0f, 0f, 1f) };
+        end.SetFloat("_Cutoff", 1f);
+        end.SetVector("_Drift", new Vector4(4f, 0f, 0f, 0f));
+        start.SetVector("_Drift", new Vector4(2f, 0f, 0f, 0f));
+        var between = new Material(ShaderLibrary.Get("Kiln/Unlit"));
+
+        // The start holds no colour and no cut-off of its own: it gives white and 0.5, its shader's defaults.
+        Part12.Material_Lerp(H(between), H(start), H(end), 0.5f);
+
+        Assert.Equal(new Color(1f, 0.5f, 0.5f, 1f), between.Color);
+        Assert.Equal(0.75f, between.GetFloat("_Cutoff"));
+        Assert.Equal(new Vector4(3f, 0f, 0f, 0f), between.GetVector("_Drift"));
+        Part12.Material_Lerp(H(between), H(start), H(end), 1f);
+        Assert.Equal(end.Color, between.Color);
     }
 }
