@@ -85,7 +85,7 @@ public static partial class WholeFile
         string part = path + ".part";
         // Renamed over it, the part would lift a mark that keeps the file from this user, and leave a private file
         // readable by all (the part is made with the process's defaults) or owned by the superuser.
-        FileRecord? old = Record(path);
+        FileRecord? old = Record(path) is { } record && (record.Mode & 0xF000) == 0x8000 ? record : null;
         if (old is not null)
         {
             // Opened for writing and closed, unchanged: refused where this user may not write it.
