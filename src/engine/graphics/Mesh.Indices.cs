@@ -29,14 +29,15 @@ public partial class Mesh
         set
         {
             ThrowIfDestroyed();
-            if (value < 1)
-                throw new ArgumentOutOfRangeException(nameof(value), $"A mesh has at least one sub-mesh, not {value}.");
+            if (value < 1 || value > Array.MaxLength)
+                throw new ArgumentOutOfRangeException(nameof(value), $"A mesh has 1 to {Array.MaxLength} sub-meshes, not {value}.");
             while (subMeshes.Count > value)
             {
                 SubMeshDesc last = subMeshes[^1];
                 indices.RemoveRange(last.indexStart, last.indexCount);
                 subMeshes.RemoveAt(subMeshes.Count - 1);
             }
+            subMeshes.EnsureCapacity(value);
             while (subMeshes.Count < value)
                 subMeshes.Add(new SubMeshDesc { indexStart = indices.Count });
             Changed();
@@ -259,12 +260,13 @@ public partial class Mesh
     public void SetIndexBufferParams(int count, MeshIndexWidth width)
     {
         ThrowIfDestroyed();
-        if (count < 0)
-            throw new ArgumentOutOfRangeException(nameof(count), $"An index count cannot be negative ({count}).");
+        if (count < 0 || count > Array.MaxLength)
+            throw new ArgumentOutOfRangeException(nameof(count), $"An index count lies from 0 to {Array.MaxLength}, not {count}.");
         IndexFormat = width;
+        // In one step: the list's old indices are cleared rather than shown as new ones.
         indices.Clear();
-        for (int i = 0; i < count; i++)
-            indices.Add(0);
+        System.Runtime.InteropServices.CollectionsMarshal.SetCount(indices, count);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(indices).Clear();
         for (int s = 0; s < subMeshes.Count; s++)
             subMeshes[s] = default;
         Changed();

@@ -26,6 +26,9 @@ public class Collider : Component
     // Where the collider stands in the list of fixed colliders; -1 when it is on a body or not in the world.
     internal int fixedIndex = -1;
 
+    // The pose version of the transform when a fixed collider's holder last followed it; -1 until it has.
+    internal long followedPose = -1;
+
     public Collider()
     {
         shape = new WorldShape(this, InstanceId);

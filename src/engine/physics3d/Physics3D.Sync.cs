@@ -223,13 +223,21 @@ public sealed partial class Physics3D
         b.WriteTo(owner.Transform);
     }
 
-    /// <summary>Moves a fixed collider's holder after its transform, rebuilding the shape when the scale changed.</summary>
+    /// <summary>
+    /// Moves a fixed collider's holder after its transform, rebuilding the shape when the scale changed. A transform
+    /// whose pose version has not grown since the holder last followed it stands as it stood, and is not read again.
+    /// </summary>
     static void FollowTransform(Collider collider)
     {
         if (collider.shape.Body is not { Owner: null } holder || collider.SceneObject is not { } owner)
             return;
-        if (!collider.shape.HolderFollows(holder, owner.Transform))
+        Transform t = owner.Transform;
+        long pose = t.PoseVersion;
+        if (pose == collider.followedPose)
+            return;
+        if (!collider.shape.HolderFollows(holder, t))
             Rebuild(collider);
+        collider.followedPose = pose;
     }
 
     /// <summary>Smooths the transforms of interpolating bodies between the last two steps.</summary>
@@ -287,6 +295,7 @@ public sealed partial class Physics3D
                 throw;
             }
             collider.fixedIndex = State.fixedColliders.Count;
+            collider.followedPose = -1;
             State.fixedColliders.Add(collider);
             home.WakeAll();
         }

@@ -254,6 +254,8 @@ static class SceneLighting
                 continue;
             vertexList |= j << (2 * vertices++);
         }
+        if (vertices > 0)
+            pieces |= LightingVariants.VertexLights;
         if (!receivesShadows)
         {
             pieces &= ~(LightingVariants.HardShadows | LightingVariants.SoftShadows);

@@ -398,11 +398,14 @@ static partial class OrvikC2DRenderer
 
     public static void ChangeCommandBufferToChangeCommandBufferTo2DCamera() => SwitchMainCamera(BootScene.Camera2DName);
 
-    /// <summary>The 2D frame follows the pass onto the named camera; the camera it leaves is switched off.</summary>
+    /// <summary>
+    /// The 2D frame follows the pass onto the named camera; the camera it leaves is switched off. Only an active
+    /// object can draw: an inactive one of that name, such as the template the player camera is placed from, is none.
+    /// </summary>
     static void SwitchMainCamera(string name)
     {
         RequireInit();
-        var next = SceneObject.Find(name)?.GetComponent<Camera>()
+        var next = SceneObject.FindActive(name)?.GetComponent<Camera>()
             ?? throw new InvalidOperationException($"There is no camera on a scene object named {name}.");
         for (var slot = 0; slot < 6; slot++)
             Drawing(slot)!.Clear();

@@ -46,6 +46,42 @@ public unsafe class QueryAndEventTests : PhysicsTest
         Assert.Equal([4.5f, 8.5f], [all[0].distance, all[1].distance]);
     }
 
+    [Theory]
+    [InlineData("its own move", 19.5f)]
+    [InlineData("its parent's move", 19.5f)]
+    [InlineData("its parent's turn", 9.5f)]
+    [InlineData("its parent's scale", 28.5f)]
+    public void A_fixed_collider_the_world_holds_still_follows_a_later_change_of_its_own_pose_or_its_parents(string change, float distance)
+    {
+        // A unit box 10 ahead under a parent at the origin, taken in by steps that find it standing still.
+        var parent = new SceneObject("parent");
+        SceneObject box = Box("box", new Vector3(0, 0, 10), Vector3.One);
+        box.Transform.SetParent(parent.Transform, true);
+        Steps(3);
+        Assert.Equal(9.5f, Cast(new Vector3(0, 0, 1)), 3);
+
+        if (change == "its own move")
+            box.Transform.LocalPosition = new Vector3(0, 0, 20);
+        else if (change == "its parent's move")
+            parent.Transform.Position = new Vector3(0, 0, 10);
+        else if (change == "its parent's turn")
+            parent.Transform.Rotation = Quaternion.Euler(0, 90, 0);
+        else
+            parent.Transform.LocalScale = new Vector3(3, 3, 3);
+        Steps(1);
+
+        // Along the box's new bearing from the origin, the near face is hit where the change put it.
+        Vector3 bearing = change == "its parent's turn" ? new Vector3(1, 0, 0) : new Vector3(0, 0, 1);
+        Assert.Equal(distance, Cast(bearing), 3);
+    }
+
+    static float Cast(Vector3 direction)
+    {
+        int hit = 0;
+        Assert.Equal(1, Part10.Physics3D_RayHit(V(0, 0, 0), V(direction), &hit, 100f, -1, 0));
+        return Bindings.StructStore<RayHit>.Get(hit).distance;
+    }
+
     [Fact]
     public void Masks_and_triggers_decide_what_a_query_sees()
     {

@@ -161,7 +161,7 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
         });
     }
 
-    public static TheoryData<string> NeutralPieces => ["fog", "cookie", "hard shadows", "soft shadows", "point light", "spot light"];
+    public static TheoryData<string> NeutralPieces => ["fog", "cookie", "hard shadows", "soft shadows", "point light", "spot light", "per-vertex light"];
 
     [DisplayTheory]
     [MemberData(nameof(NeutralPieces))]
@@ -197,10 +197,17 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
                     wanted = piece == "soft shadows" ? LightingVariants.SoftShadows : LightingVariants.HardShadows;
                     break;
                 default:
-                    // A black light reaches the box and adds nothing.
+                    // A black light reaches the box and adds nothing; per vertex where it is forced to.
                     Light l = MakeLight(piece == "spot light" ? LightKind.Spot : LightKind.Point, new Vector3(0f, 0f, 1f), Color.Black);
                     l.SpotAngle = 120f;
-                    wanted = piece == "spot light" ? LightingVariants.SpotLights : LightingVariants.PointLights;
+                    if (piece == "per-vertex light")
+                        l.RenderMode = LightRenderMode.ForceVertex;
+                    wanted = piece switch
+                    {
+                        "spot light" => LightingVariants.SpotLights,
+                        "per-vertex light" => LightingVariants.VertexLights,
+                        _ => LightingVariants.PointLights,
+                    };
                     break;
             }
             Color[] with = Picture(camera, target);

@@ -5,6 +5,7 @@ using NativeScript;
 using Orvik.Tests.Slots;
 using Orvik3D;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Render2D;
 using Xunit;
 
 namespace Orvik.Tests.World3D;
@@ -40,6 +41,11 @@ public sealed unsafe class PlayerTests
         Assert.Contains("\"x\": \"25.5\"", text);
         Assert.Contains("\"z\": \"-2.25\"", text);
         Assert.DoesNotContain("-0\"", text);
+
+        // A number in exponent form is written as it stands, its "+" unescaped.
+        NativeSide.DuringUpdate(() => Part16.UServerPlayer3D_SetGlobalZ(player, 2e7f));
+        world.Host.Frames(1);
+        Assert.Contains("\"y\": \"2E+07\"", PlayerText(player));
     }
 
     [Fact]
@@ -173,6 +179,62 @@ public sealed unsafe class PlayerTests
         AssertOneListenerOn(Orvik.BootScene.Camera2DName);
         Assert.Equal("SetFrameTick:50", WorldCalls.Of("SetFrameTick")[^1]);
         Assert.False(UOrvik3DBridge.mode3D);
+    }
+
+    /// <summary>The 2D frame moves with the view: drawn over the player camera's picture in 3D, gone from it in 2D.</summary>
+    [DisplayFact]
+    public void The_2D_frame_draws_over_the_3D_view_while_it_is_on()
+    {
+        using var world = new WorldHost(EngineDisplay.HiddenWindow);
+        Native2D.Install();
+        world.Enter(24f, 24f);
+        var camera = PlayerCamera.Instance!.cam!;
+        var red = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            red = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 250, 10, 10));
+            Native2D.BeforeFrame();
+            Native2D.Clip(0f, 0f, float.PositiveInfinity, float.PositiveInfinity);
+            Native2D.Bind(red);
+            Native2D.Color(255, 255, 255, 255);
+            Native2D.Quad(0f, 0f, 100_000f, 100_000f);
+            Native2D.AfterFrame();
+        });
+        Assert.Same(camera, Orvik.Rendering.OrvikC2DRenderer.cam1);
+        var shown = Shot(camera).GetPixel(80, 45);
+        Assert.True(shown.r > 0.9f && shown.g < 0.1f && shown.b < 0.1f, shown.ToString());
+
+        NativeSide.DuringUpdate(() => WorldHost.SetMode3D(false));
+        Assert.Equal(Orvik.BootScene.Camera2DName, Orvik.Rendering.OrvikC2DRenderer.cam1!.SceneObject!.Name);
+        var left = Shot(camera).GetPixel(80, 45);
+        Assert.False(left.r > 0.9f && left.g < 0.1f && left.b < 0.1f, left.ToString());
+    }
+
+    static Texture2D Shot(Camera camera)
+    {
+        var target = new RenderTexture(160, 90, 24);
+        camera.TargetTexture = target;
+        camera.Render();
+        camera.TargetTexture = null;
+        RenderTexture.Active = target;
+        var probe = new Texture2D(160, 90);
+        probe.ReadPixels(new Rect(0, 0, 160, 90), 0, 0, false);
+        RenderTexture.Active = null;
+        return probe;
+    }
+
+    [Fact]
+    public void Switching_to_3D_before_the_base_assets_are_placed_fails_and_the_2D_camera_keeps_drawing()
+    {
+        using var world = new WorldHost();
+        NativeSide.OpenBridge();
+        // The player camera's template is an object of that name too, but an inactive one, which cannot draw.
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => WorldHost.SetMode3D(true)));
+        Assert.Contains("TPlayerCamera", failure.Message);
+        Assert.False(UOrvik3DBridge.mode3D);
+        Assert.Equal(Orvik.BootScene.Camera2DName, Camera.Main!.SceneObject!.Name);
+        Assert.True(Camera.Main.Enabled);
+        Assert.Empty(WorldCalls.Of("SetFrameTick"));
     }
 
     static void AssertOneListenerOn(string cameraName)

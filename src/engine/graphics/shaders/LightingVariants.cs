@@ -7,9 +7,9 @@ namespace KilnEngine;
 
 /// <summary>
 /// The engine's own keywords of a lit pass, each of which brings in one piece of lighting work: shadows hard or soft,
-/// cookies, point and spot lights, fog, a gradient or probe ambient light. (The per-vertex lights have no keyword: their
-/// loop runs per vertex over the draw's own list, which costs next to nothing, and a program for each moment some
-/// light turns per vertex would only be compiled later and later.) The lighting says before each draw which pieces the lights
+/// cookies, point and spot lights, fog, a gradient or probe ambient light, and per-vertex lights. (Without per-vertex
+/// lights a vertex carries no light of its own to the pixels: where the device shades vertices and sets up triangles on
+/// the CPU, that value and its loop cost the drawing thread about an eighth of a village frame.) The lighting says before each draw which pieces the lights
 /// that reach it need, and the pass draws with the program compiled for those alone, so no draw runs the code of a
 /// shadow, cookie or fog that is not there. A pass is compiled for a set only as far as its text tests the keywords,
 /// and a program made for one set is kept for the next draw that asks for it.
@@ -32,7 +32,9 @@ static class LightingVariants
     public const int Fog = 32;
     public const int AmbientGradient = 64;
     public const int AmbientProbe = 128;
-    public const int All = 255;
+    // Above the count and the kinds of a written-out loop.
+    public const int VertexLights = 1 << 23;
+    public const int All = 255 | VertexLights;
 
     /// <summary>The most lights a draw's per-pixel loop is written out for.</summary>
     public const int MaxUnrolled = 4;
@@ -43,6 +45,8 @@ static class LightingVariants
 
     static readonly ImmutableArray<string> keywords = ["KILN_HARD_SHADOWS", "KILN_SOFT_SHADOWS", "KILN_COOKIES", "KILN_POINT_LIGHTS", "KILN_SPOT_LIGHTS",
         "KILN_FOG", "KILN_AMBIENT_GRADIENT", "KILN_AMBIENT_PROBE"];
+
+    const string VertexLightsKeyword = "KILN_VERTEX_LIGHTS";
 
     // The keyword of each written-out count; the text tests them by their common start.
     const string CountKeyword = "KILN_PIXEL_LIGHTS_";
@@ -144,6 +148,8 @@ static class LightingVariants
             tested |= CountField;
         if (glsl.Contains(LightKeyword, StringComparison.Ordinal))
             tested |= KindField;
+        if (glsl.Contains(VertexLightsKeyword, StringComparison.Ordinal))
+            tested |= VertexLights;
         return tested;
     }
 
@@ -163,6 +169,8 @@ static class LightingVariants
                 declared |= CountField;
             else if (own[i].StartsWith(LightKeyword, StringComparison.Ordinal))
                 declared |= KindField;
+            else if (own[i] == VertexLightsKeyword)
+                declared |= VertexLights;
         }
         return declared;
     }
@@ -175,6 +183,8 @@ static class LightingVariants
             if ((variant & (1 << k)) != 0)
                 into.Add(keywords[k]);
         }
+        if ((variant & VertexLights) != 0)
+            into.Add(VertexLightsKeyword);
         int count = (variant & CountField) >> CountShift;
         if (count > 0)
             into.Add(countKeywords[count - 1]);

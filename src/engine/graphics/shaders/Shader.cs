@@ -240,7 +240,8 @@ public partial class Shader : EngineObject
     /// <summary>
     /// The program of a pass for a keyword mask and the lighting pieces the draw needs (<see cref="LightingVariants"/>),
     /// compiled on first use. Where the pass tests the count of lights, the programs of every count are compiled with it,
-    /// so that a count seen first later in a run makes no new program. A GLSL error fails cleanly and marks the shader unsupported.
+    /// and where it tests the per-vertex lights, those with and without them, so that a count or a per-vertex light
+    /// seen first later in a run makes no new program. A GLSL error fails cleanly and marks the shader unsupported.
     /// </summary>
     internal ShaderProgram Program(Gpu gl, int passIndex, ulong keywords, int lighting = LightingVariants.All)
     {
@@ -250,13 +251,21 @@ public partial class Shader : EngineObject
         lighting &= tested;
         if (programs.TryGetValue((passIndex, keywords, lighting), out ShaderProgram? program) && ReferenceEquals(program.Owner, gl))
             return program;
-        if ((tested & LightingVariants.CountField) == 0)
+        if ((tested & (LightingVariants.CountField | LightingVariants.VertexLights)) == 0)
             return Made(gl, passIndex, keywords, lighting);
-        for (int c = 0; c < LightingVariants.CountChoices; c++)
+        // With and without per-vertex lights, where the pass tests them: a light that turns per vertex later makes none.
+        int twins = (tested & LightingVariants.VertexLights) != 0 ? 2 : 1;
+        int counts = (tested & LightingVariants.CountField) != 0 ? LightingVariants.CountChoices : 1;
+        for (int v = 0; v < twins; v++)
         {
-            int other = LightingVariants.WithCountChoice(lighting, c);
-            if (other != lighting && !(programs.TryGetValue((passIndex, keywords, other), out ShaderProgram? made) && ReferenceEquals(made.Owner, gl)))
-                Made(gl, passIndex, keywords, other);
+            for (int c = 0; c < counts; c++)
+            {
+                int other = v == 0 ? lighting : lighting ^ LightingVariants.VertexLights;
+                if (counts > 1)
+                    other = LightingVariants.WithCountChoice(other, c);
+                if (other != lighting && !(programs.TryGetValue((passIndex, keywords, other), out ShaderProgram? made) && ReferenceEquals(made.Owner, gl)))
+                    Made(gl, passIndex, keywords, other);
+            }
         }
         return Made(gl, passIndex, keywords, lighting);
     }

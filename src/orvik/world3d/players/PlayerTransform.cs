@@ -2,6 +2,7 @@ using System;
 using System.Globalization;
 using System.IO;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using KilnEngine;
 
@@ -69,7 +70,8 @@ public class PlayerTransform
         playerTransformJsonString.velocity = RoundVector3(velocity, 3);
         var shape = playerTransformJsonString;
         using var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        // The number texts stand as they are: an exponent keeps its "+" rather than an escape of it.
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             w.WriteStartObject();
             Vector(w, "position", shape.position);

@@ -5,8 +5,8 @@ using Orvik.Rendering;
 namespace Orvik3D;
 
 /// <summary>
-/// The switch of the drawing between the 2D camera and the player camera. After either switch exactly one
-/// audio listener exists, on the camera that draws.
+/// The switch of the drawing between the 2D camera and the player camera: the 2D frame moves with it. After
+/// either switch exactly one audio listener exists, on the camera that draws.
 /// </summary>
 public static class ViewSwitch
 {
@@ -18,25 +18,27 @@ public static class ViewSwitch
             EngineObject.DestroyNow(listener);
     }
 
-    public static void To3DCamera() => SwitchTo(Camera3DName);
+    public static void To3DCamera() => SwitchTo(OrvikC2DRenderer.ChangeCommandBufferToChangeCommandBufferTo3DCamera);
 
-    public static void To2DCamera() => SwitchTo(BootScene.Camera2DName);
+    public static void To2DCamera() => SwitchTo(OrvikC2DRenderer.ChangeCommandBufferToChangeCommandBufferTo2DCamera);
 
-    /// <summary>The six drawing buffers cleared, the current camera's buffers removed and it switched off; the named one draws.</summary>
-    static void SwitchTo(string cameraName)
+    /// <summary>
+    /// The 2D renderer's switch (the six drawing buffers cleared, its camera's buffers removed and that camera
+    /// off, the named one its camera and on), so that the 2D frame draws over the view that is shown; the camera
+    /// it leaves stops being the main one.
+    /// </summary>
+    static void SwitchTo(System.Action rendererSwitch)
     {
-        var next = SceneObject.Find(cameraName)?.GetComponent<Camera>()
-            ?? throw new System.InvalidOperationException("there is no camera object named " + cameraName);
-        for (var slot = 0; slot < 6; slot++)
-            OrvikC2DRenderer.Drawing(slot)?.Clear();
-        if (Camera.Main is { } current && current != next)
+        var was = Camera.Main;
+        rendererSwitch();
+        var next = OrvikC2DRenderer.cam1!;
+        if (was is { IsAlive: true } current && current != next)
         {
             current.RemoveAllCommandBuffers();
             current.Enabled = false;
             current.SceneObject!.Tag = SceneObject.UntaggedTag;
         }
         next.SceneObject!.Tag = Camera.MainCameraTag;
-        next.Enabled = true;
         foreach (var listener in EngineObject.FindObjectsOfKind<AudioListener>(FindInactiveOption.IncludeInactive))
         {
             if (listener.SceneObject != next.SceneObject)

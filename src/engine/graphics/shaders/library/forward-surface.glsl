@@ -1,5 +1,5 @@
 // The forward shader's surface: texture times colour times vertex colour, lit per pixel (and by the per-vertex
-// lights) and fogged, with its alpha.
+// lights, where KILN_VERTEX_LIGHTS says the draw has any) and fogged, with its alpha.
 uniform sampler2D _MainTex;
 uniform vec4 _MainTex_ST;
 uniform vec4 _Color;
@@ -9,14 +9,18 @@ out vec2 uv;
 out vec3 normal;
 out vec3 world;
 out vec4 tint;
+#ifdef KILN_VERTEX_LIGHTS
 out vec3 vertexLight;
+#endif
 void main()
 {
     vec4 w = kiln_ObjectToWorld * vec4(kiln_Position, 1.0);
     world = w.xyz;
     gl_Position = kiln_MatrixVP * w;
     normal = mat3(kiln_ObjectToWorld) * kiln_Normal;
+#ifdef KILN_VERTEX_LIGHTS
     vertexLight = kiln_VertexLight(world, length(normal) > 0.0 ? normalize(normal) : vec3(0.0, 0.0, -1.0));
+#endif
     uv = kiln_TexCoord0.xy * _MainTex_ST.xy + _MainTex_ST.zw;
     tint = kiln_Color * _Color;
 }
@@ -26,12 +30,18 @@ in vec2 uv;
 in vec3 normal;
 in vec3 world;
 in vec4 tint;
+#ifdef KILN_VERTEX_LIGHTS
 in vec3 vertexLight;
+#endif
 out vec4 colour;
 void main()
 {
     vec3 n = length(normal) > 0.0 ? normalize(normal) : vec3(0.0, 0.0, -1.0);
     vec4 albedo = texture(_MainTex, uv) * tint;
-    colour = vec4(kiln_Fog(albedo.rgb * (kiln_ForwardLight(world, n) + vertexLight), world), albedo.a);
+    vec3 light = kiln_ForwardLight(world, n);
+#ifdef KILN_VERTEX_LIGHTS
+    light += vertexLight;
+#endif
+    colour = vec4(kiln_Fog(albedo.rgb * light, world), albedo.a);
 }
 #endif

@@ -25,14 +25,18 @@ out vec2 uv;
 out vec3 normal;
 out vec3 world;
 out vec4 tint;
+#ifdef KILN_VERTEX_LIGHTS
 out vec3 vertexLight;
+#endif
 void main()
 {
     vec4 w = kiln_ObjectToWorld * vec4(kiln_Position, 1.0);
     world = w.xyz;
     gl_Position = kiln_MatrixVP * w;
     normal = mat3(kiln_ObjectToWorld) * kiln_Normal;
+#ifdef KILN_VERTEX_LIGHTS
     vertexLight = kiln_VertexLight(world, length(normal) > 0.0 ? normalize(normal) : vec3(0.0, 0.0, -1.0));
+#endif
     uv = kiln_TexCoord0.xy * _MainTex_ST.xy + _MainTex_ST.zw;
     tint = kiln_Color * _Color;
 }
@@ -42,13 +46,19 @@ in vec2 uv;
 in vec3 normal;
 in vec3 world;
 in vec4 tint;
+#ifdef KILN_VERTEX_LIGHTS
 in vec3 vertexLight;
+#endif
 out vec4 colour;
 void main()
 {
     vec3 n = length(normal) > 0.0 ? normalize(normal) : vec3(0.0, 0.0, -1.0);
     vec4 albedo = texture(_MainTex, uv) * tint;
-    vec3 lit = albedo.rgb * (kiln_ForwardLight(world, n) + vertexLight);
+    vec3 light = kiln_ForwardLight(world, n);
+#ifdef KILN_VERTEX_LIGHTS
+    light += vertexLight;
+#endif
+    vec3 lit = albedo.rgb * light;
     vec3 towards = reflect(normalize(world - kiln_CameraPosition.xyz), n);
     vec3 mirrored = textureLod(kiln_ReflectionCube, towards, (1.0 - _Smoothness) * kiln_ReflectionParams.y).rgb * kiln_ReflectionParams.x;
     colour = vec4(kiln_Fog(mix(lit, mirrored, _Reflectivity), world), albedo.a);
