@@ -97,6 +97,40 @@ static unsafe class Arg
         throw value is null ? new HandleException($"no array was given where a {HandleException.Name(typeof(T))}[] is needed") : HandleException.NotA(value, typeof(T[]));
     }
 
+    /// <summary>
+    /// An index the library gives into a list: one outside 0 to count - 1 fails with the list's own kind of failure,
+    /// named with the index and the count.
+    /// </summary>
+    public static int InList(int index, int count)
+    {
+        if ((uint)index >= (uint)count)
+            throw new ArgumentOutOfRangeException(nameof(index), index, count == 0 ? "the list is empty" : $"the list holds the indices 0 to {count - 1}");
+        return index;
+    }
+
+    /// <summary>An index the library gives into an array: one outside 0 to length - 1 fails, named with the length.</summary>
+    public static int InArray(int index, int length)
+    {
+        if ((uint)index >= (uint)length)
+            throw new IndexOutOfRangeException(length == 0 ? $"index {index} is outside an empty array" : $"index {index} is outside an array of {length} (0 to {length - 1})");
+        return index;
+    }
+
+    /// <summary>The length of a new array the library asks for: a negative one overflows, as making the array would.</summary>
+    public static int NewLength(int length) =>
+        length >= 0 ? length : throw new OverflowException($"an array cannot have {length} elements");
+
+    /// <summary>
+    /// The elements <paramref name="start"/> to <paramref name="start"/> + <paramref name="length"/> - 1 of an array
+    /// the library gives; a range that reaches outside the array fails, naming it.
+    /// </summary>
+    public static Span<T> Range<T>(T[] array, int start, int length)
+    {
+        if (start < 0 || length < 0 || start > array.Length - length)
+            throw new ArgumentOutOfRangeException(nameof(start), $"{length} elements from {start} lie outside an array of {array.Length}.");
+        return array.AsSpan(start, length);
+    }
+
     /// <summary>The value a pointer points at; a null pointer fails.</summary>
     public static T* Pointee<T>(T* pointer, string parameter) where T : unmanaged
     {

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 
 namespace KilnEngine;
@@ -15,5 +16,11 @@ public class AdsUserSegment
     public readonly Dictionary<string, string?> customs = [];
 
     /// <summary>Adds a custom pair; a key the segment holds already fails.</summary>
-    public void SetCustom(string key, string? value) => customs.Add(key, value);
+    public void SetCustom(string key, string? value)
+    {
+        if (key is null)
+            throw new ArgumentNullException(nameof(key), "a custom pair needs a key");
+        if (!customs.TryAdd(key, value))
+            throw new ArgumentException($"the segment holds the custom key \"{key}\" already", nameof(key));
+    }
 }

@@ -115,8 +115,10 @@ public partial class StateMachineArrayVariable : StateMachineVariable
     public void Resize(int newLength)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(newLength);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(newLength, Array.MaxLength);
         if (newLength < elements.Count)
             elements.RemoveRange(newLength, elements.Count - newLength);
+        elements.EnsureCapacity(newLength);
         while (elements.Count < newLength)
             elements.Add(DefaultOf(ElementType));
     }

@@ -16,10 +16,14 @@ static class TypedListEntries
     public static int Count<T>(List<T> self) => self.Count;
 
     [Family(406, typeof(ElementTypes), Stride = 6, WideChars = true)]
-    public static T GetItem<T>(List<T> self, int index) => self[index];
+    public static T GetItem<T>(List<T> self, int index) => self[Arg.InList(index, self.Count)];
 
     [Family(407, typeof(ElementTypes), Stride = 6)]
-    public static void SetItem<T>(object? self, int index, T? value) => Arg.Is<List<T>>(self)[index] = value!;
+    public static void SetItem<T>(object? self, int index, T? value)
+    {
+        var list = Arg.Is<List<T>>(self);
+        list[Arg.InList(index, list.Count)] = value!;
+    }
 
     [Family(408, typeof(ElementTypes), Stride = 6)]
     public static void Add<T>(object? self, T? item) => Arg.Is<List<T>>(self).Add(item!);

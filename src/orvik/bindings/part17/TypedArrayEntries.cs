@@ -8,11 +8,19 @@ namespace NativeScript;
 static class TypedArrayEntries
 {
     [Family(31, typeof(ElementTypes), Stride = 3, NewHandle = true)]
-    public static T[] Create<T>(int length0) => new T[length0];
+    public static T[] Create<T>(int length0) => new T[Arg.NewLength(length0)];
 
     [Family(32, typeof(ElementTypes), Stride = 3)]
-    public static T Read<T>(object? self, int index0) => Arg.ArrayOf<T>(self)[index0];
+    public static T Read<T>(object? self, int index0)
+    {
+        var array = Arg.ArrayOf<T>(self);
+        return array[Arg.InArray(index0, array.Length)];
+    }
 
     [Family(33, typeof(ElementTypes), Stride = 3)]
-    public static void Write<T>(object? self, int index0, T? item) => Arg.ArrayOf<T>(self)[index0] = item!;
+    public static void Write<T>(object? self, int index0, T? item)
+    {
+        var array = Arg.ArrayOf<T>(self);
+        array[Arg.InArray(index0, array.Length)] = item!;
+    }
 }

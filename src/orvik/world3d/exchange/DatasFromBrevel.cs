@@ -27,11 +27,12 @@ public class DatasFromBrevel
     public static List<Actor> serverPlayers { get => State.serverPlayers; set => State.serverPlayers = value; }
     public static List<Actor> npcs { get => State.npcs; set => State.npcs = value; }
 
-    public static string? GetFromBrevel(int channel) => channel > 9 ? "channel do not exists" : State.sentFromBrevel[channel];
+    // The channels are 0 to 9: a negative one does not exist either.
+    public static string? GetFromBrevel(int channel) => (uint)channel > 9 ? "channel do not exists" : State.sentFromBrevel[channel];
 
     public static void SendToBrevel(int channel, string? message)
     {
-        if (channel <= 9)
+        if ((uint)channel <= 9)
             State.sentFromBrevel[channel] = message;
     }
 

@@ -1,0 +1,42 @@
+"""Sums up the findings of scripts/sweep.sh: one file a batch, one line a finding."""
+import collections
+import glob
+import sys
+
+folder = sys.argv[1]
+slots = calls = 0
+kinds = collections.Counter()
+found = collections.defaultdict(list)
+for name in sorted(glob.glob(folder + "/batch-*.tsv")):
+    for line in open(name, encoding="utf-8", errors="replace"):
+        cells = line.rstrip("\n").split("\t")
+        tag = cells[0]
+        if tag == "DONE":
+            slots += int(cells[3])
+            calls += int(cells[4])
+            if cells[5] != "frames":
+                found["NOFRAMES"].append(line)
+            for pair in filter(None, cells[6].split(",")) if len(cells) > 6 else []:
+                kind, count = pair.split("=")
+                kinds[kind] += int(count)
+        else:
+            found[tag].append(cells)
+
+print(f"slots called {slots}, calls made {calls}")
+print("failures by kind: " + ", ".join(f"{k} {n}" for k, n in kinds.most_common()))
+for tag in ("CRASH", "HANG", "ESCAPE", "ALLOC", "QUIT", "CORRUPT", "APART", "WIDE", "NOFRAMES"):
+    rows = found.get(tag, [])
+    print(f"{tag}: {len(rows)}")
+    for row in rows[:40]:
+        print("   " + " | ".join(row[1:8]) if isinstance(row, list) else "   " + row)
+slips = found.get("SLIP", [])
+print(f"SLIP: {len(slips)} calls, {len({(r[1], r[2]) for r in slips})} slots")
+# cells: part slot entry argument label type thrower site message
+by_type = collections.Counter(r[6] for r in slips)
+print("   by type: " + ", ".join(f"{k} {n}" for k, n in by_type.most_common()))
+by_site = collections.defaultdict(set)
+for r in slips:
+    by_site[(r[6], r[8])].add(r[3])
+for (kind, site), entries in sorted(by_site.items(), key=lambda kv: -len(kv[1])):
+    sample = sorted(entries)[:4]
+    print(f"   {kind} at {site}: {len(entries)} slots, e.g. {', '.join(sample)}")
