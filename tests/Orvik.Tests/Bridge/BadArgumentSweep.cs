@@ -136,7 +136,10 @@ public sealed unsafe class BadArgumentSweep : IDisposable
     readonly Dictionary<Type, long> good = new();
     SceneObject? holder;
 
-    /// <summary>A value of the parameter's kind that its entry can take: a live object, a stored record, a one.</summary>
+    /// <summary>
+    /// A value of the parameter's kind that its entry can take: a live object, a stored record, a one. Objects are
+    /// made only as a library could have them made, by a public constructor.
+    /// </summary>
     long Good(Param p, byte* scratch)
     {
         switch (p.Kind)
@@ -175,7 +178,7 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                     : t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) ? Filled((System.Collections.IList)Activator.CreateInstance(t)!, t.GetGenericArguments()[0])
                     : typeof(Component).IsAssignableFrom(t) && !t.IsAbstract ? (holder ??= new SceneObject("sweep")).AddComponent(t)
                     : t == typeof(SceneObject) || t == typeof(EngineObject) ? holder ??= new SceneObject("sweep")
-                    : !t.IsAbstract && !t.IsInterface && !typeof(Delegate).IsAssignableFrom(t) && t != typeof(object) ? Activator.CreateInstance(t, nonPublic: true)
+                    : !t.IsAbstract && !t.IsInterface && !typeof(Delegate).IsAssignableFrom(t) && t != typeof(object) ? Activator.CreateInstance(t)
                     : null;
                 if (value is not null)
                     made = Bindings.ObjectStore.Store(value);
