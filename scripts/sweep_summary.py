@@ -24,7 +24,7 @@ for name in sorted(glob.glob(folder + "/batch-*.tsv")):
 
 print(f"slots called {slots}, calls made {calls}")
 print("failures by kind: " + ", ".join(f"{k} {n}" for k, n in kinds.most_common()))
-for tag in ("CRASH", "HANG", "ESCAPE", "ALLOC", "QUIT", "CORRUPT", "APART", "WIDE", "NOFRAMES"):
+for tag in ("CRASH", "HANG", "ESCAPE", "ALLOC", "QUIT", "NOFAIL", "CORRUPT", "APART", "WIDE", "NOFRAMES"):
     rows = found.get(tag, [])
     print(f"{tag}: {len(rows)}")
     for row in rows[:40]:
