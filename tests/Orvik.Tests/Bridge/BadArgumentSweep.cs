@@ -279,8 +279,15 @@ public sealed unsafe class BadArgumentSweep : IDisposable
             return false;
         if (first.Name == "ThrowHelper")
         {
+            // The runtime's shared helpers serve collections and spans as well as the base library's own checks,
+            // and are often all that is left of an inlined indexer or slice: their names tell them apart.
+            if (first.Namespace != "System")
+                return false;
+            string helper = frames[0].GetMethod()!.Name;
             var caller = frames.Select(f => f.GetMethod()?.DeclaringType).FirstOrDefault(t => t is not null && t.Name != "ThrowHelper");
-            return caller is null || !InRuntime(caller) || InCollections(caller);
+            return caller is null || InCollections(caller)
+                || !InRuntime(caller) && (helper.Contains("Index") || helper.Contains("Key") || helper.Contains("Duplicate")
+                    || helper is "ThrowArgumentOutOfRangeException" or "ThrowArgumentNullException" or "ThrowArgumentException");
         }
         return InCollections(first);
     }
