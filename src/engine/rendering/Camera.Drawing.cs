@@ -217,9 +217,23 @@ public partial class Camera
     /// </summary>
     void DrawInto(Rect pixels, in Matrix4 projection, in Matrix4 view, FramePass? pass, bool afterPostProcessing)
     {
-        Kept state = State;
         if (pixels.width < 1f || pixels.height < 1f)
             return;
+        // A temporary target that one of the camera's buffers makes stays for its later buffers while it draws.
+        CommandExecutor.BeginCameraScope();
+        try
+        {
+            DrawScene(pixels, projection, view, pass, afterPostProcessing);
+        }
+        finally
+        {
+            CommandExecutor.EndCameraScope();
+        }
+    }
+
+    void DrawScene(Rect pixels, in Matrix4 projection, in Matrix4 view, FramePass? pass, bool afterPostProcessing)
+    {
+        Kept state = State;
         RenderTargets.SetViewport(pixels);
         bool colourWaits = ColourClearMayWait();
         mayDrawOverClear = false;

@@ -14,12 +14,16 @@ static class CommandExecutor
     /// <summary>What CommandExecutor keeps in one engine run, part of <see cref="RenderingState"/>.</summary>
     internal sealed class Kept
     {
-        // Temporary targets of the running buffers by property id; what a run made is released when it ends.
+        // Temporary targets of the running buffers by property id; what a run made is released when it ends, or,
+        // for the buffers a camera runs as it draws, when the camera has drawn.
         public readonly Dictionary<int, RenderTexture> temporaries = [];
         public int depth;
         // Set while the last target set named a destroyed texture: what follows was meant for it and is skipped.
         public bool targetGone;
-        public readonly List<(int NameId, RenderTexture Texture, int Depth)> madeHere = [];
+        // Scope: the camera draw that keeps the temporary, as its place in scopeDepths; -1 for none.
+        public readonly List<(int NameId, RenderTexture Texture, int Depth, int Scope)> madeHere = [];
+        // The run depth at which each camera draw now under way began, innermost last.
+        public readonly List<int> scopeDepths = [];
     }
 
     static Kept State => AreaState<RenderingState>.Current.CommandExecutor;
@@ -48,18 +52,45 @@ static class CommandExecutor
             DrawBatcher.Flush(gl);
             for (int i = state.madeHere.Count - 1; i >= 0; i--)
             {
-                if (state.madeHere[i].Depth != state.depth)
-                    continue;
-                if (state.temporaries.TryGetValue(state.madeHere[i].NameId, out RenderTexture? t) && t == state.madeHere[i].Texture)
-                    state.temporaries.Remove(state.madeHere[i].NameId);
-                RenderTexture.ReleaseTemporary(state.madeHere[i].Texture);
-                state.madeHere.RemoveAt(i);
+                if (state.madeHere[i].Depth == state.depth && state.madeHere[i].Scope < 0)
+                    Forget(state, i);
             }
             state.depth--;
             DrawMatrices.Restore(savedMatrices);
             gl.SetRaster(savedRaster);
             RenderTargets.SetAgain(savedTarget, savedTargets, savedTargetsDepth, savedMip, savedFace, savedSlice);
         }
+    }
+
+    /// <summary>
+    /// A camera begins to draw: the temporary targets that the buffers it runs make without releasing them stay for
+    /// its later buffers, until <see cref="EndCameraScope"/>.
+    /// </summary>
+    internal static void BeginCameraScope() => State.scopeDepths.Add(State.depth);
+
+    /// <summary>The camera has drawn: the temporaries its buffers kept are released.</summary>
+    internal static void EndCameraScope()
+    {
+        Kept state = State;
+        int scope = state.scopeDepths.Count - 1;
+        if (scope < 0)
+            return;
+        for (int i = state.madeHere.Count - 1; i >= 0; i--)
+        {
+            if (state.madeHere[i].Scope == scope)
+                Forget(state, i);
+        }
+        state.scopeDepths.RemoveAt(scope);
+    }
+
+    // Releases the temporary made at madeHere[index] and drops it from the name it is known by.
+    static void Forget(Kept state, int index)
+    {
+        (int nameId, RenderTexture texture, _, _) = state.madeHere[index];
+        if (state.temporaries.TryGetValue(nameId, out RenderTexture? t) && t == texture)
+            state.temporaries.Remove(nameId);
+        RenderTexture.ReleaseTemporary(texture);
+        state.madeHere.RemoveAt(index);
     }
 
     // frontClockwise: the winding the run began with, which inverted culling turns round.
@@ -457,7 +488,8 @@ static class CommandExecutor
         RenderTexture t = RenderTexture.GetTemporary(desc);
         t.FilterMode = (TextureFilter)c.B;
         state.temporaries[c.A] = t;
-        state.madeHere.Add((c.A, t, state.depth));
+        int scope = state.scopeDepths.Count - 1;
+        state.madeHere.Add((c.A, t, state.depth, scope >= 0 && state.scopeDepths[scope] == state.depth - 1 ? scope : -1));
     }
 
     static void ReleaseTemporary(int nameId)

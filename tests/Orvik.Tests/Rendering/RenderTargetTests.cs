@@ -40,6 +40,56 @@ public sealed unsafe class RenderTargetTests(ITestOutputHelper output) : GlTest(
     }
 
     [DisplayFact]
+    public void A_temporary_that_a_camera_s_buffer_keeps_serves_its_later_buffers_until_the_camera_has_drawn()
+    {
+        NativeSide.OpenBridge();
+        static int Id(RenderTargetId id) => Bindings.StructStore<RenderTargetId>.Store(id);
+        var result = new RenderTexture(8, 8, 0);
+        int Clears(int nameId, Color colour)
+        {
+            int buffer = Part10.CommandBuffer_New();
+            Part10.CommandBuffer_GetTemporary(buffer, nameId, 8, 8);
+            Part10.CommandBuffer_SetRenderTarget(buffer, Id(RenderTargetIds.Of(nameId)));
+            Part10.CommandBuffer_ClearRenderTarget(buffer, 0, 1, Bindings.StructStore<Color>.Store(colour));
+            return buffer;
+        }
+        Color Shown()
+        {
+            Color c = PixelOf(result, 4, 4);
+            Graphics.SetRenderTarget(result);
+            RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 0, 0), 1f, 0);
+            Graphics.SetRenderTarget(null);
+            return c;
+        }
+        Color drawn = default, afterwards = default, ranAlone = default;
+        NativeSide.DuringUpdate(() =>
+        {
+            var camera = new SceneObject("camera").AddComponent<Camera>();
+            camera.TargetTexture = new RenderTexture(16, 16, 24);
+            int handle = Bindings.ObjectStore.Store(camera);
+            // The first buffer keeps red under 901; the second takes another temporary of the same kind; the last shows 901.
+            int red = Clears(901, Rgba(1, 0, 0)), blue = Clears(902, Rgba(0, 0, 1)), show = Part10.CommandBuffer_New();
+            Part10.CommandBuffer_Blit(show, Id(RenderTargetIds.Of(901)), Id(RenderTargetIds.Of(result)));
+            Part14.Camera_AddCommandBuffer(handle, (int)CameraEvent.AfterForwardOpaque, red);
+            Part14.Camera_AddCommandBuffer(handle, (int)CameraEvent.AfterForwardTransparent, blue);
+            Part14.Camera_AddCommandBuffer(handle, (int)CameraEvent.AfterEverything, show);
+            Part14.Camera_Render(handle);
+            drawn = Shown();
+            // Once the camera has drawn, 901 names nothing.
+            Part9.Graphics_ExecuteCommandBuffer(show);
+            afterwards = Shown();
+            // A buffer run at once keeps its temporaries for that run alone.
+            Part9.Graphics_ExecuteCommandBuffer(red);
+            Part9.Graphics_ExecuteCommandBuffer(show);
+            ranAlone = Shown();
+        });
+
+        AssertColor(Rgba(1, 0, 0), drawn);
+        AssertColor(Rgba(0, 0, 0), afterwards);
+        AssertColor(Rgba(0, 0, 0), ranAlone);
+    }
+
+    [DisplayFact]
     public void Cube_faces_array_slices_and_multisampled_targets_each_hold_what_was_drawn_into_them()
     {
         var copy = new RenderTexture(4, 4, 0);

@@ -144,6 +144,11 @@ public sealed unsafe class PlayerTests
         world.Host.Frames(1);
         Assert.Equal(new Vector3(3f, 0f, 4f), remote.Transform.Position);
         Assert.Equal(0f, remote.Transform.EulerAngles.y, 2);
+
+        // Number texts read as the en-US format reads them, thousands separators and exponents included.
+        NativeSide.DuringUpdate(() => Receive(ada, """{"position":{"x":"1,000.5","y":"2E+01","z":"-4"},"yRotation":{"f":"90"},"velocity":{"x":"0","y":"0","z":"0"}}"""));
+        world.Host.Frames(1);
+        Assert.Equal(new Vector3(1000.5f, 20f, -4f), remote.Transform.Position);
     }
 
     [Fact]
@@ -164,6 +169,12 @@ public sealed unsafe class PlayerTests
         });
         Assert.Equal(["DestroyRealObjectFromHost:" + body, "DestroyRealObjectFromHost:" + root], WorldCalls.Of("DestroyRealObjectFromHost"));
         Assert.Null(SceneObject.Find("Ada"));
+
+        // Its stale handle fails: the parts are not reported a second time, and it is placed nowhere.
+        WorldCalls.Heard.Clear();
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part16.UOrvik3DBridge_DestroyAUServerPlayer3D(ada)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part16.UServerPlayer3D_SetGlobalX(ada, 3f)));
+        Assert.Empty(WorldCalls.Of("DestroyRealObjectFromHost"));
     }
 
     [Fact]

@@ -91,15 +91,24 @@ public static class UOrvik3DBridge
     public static void DestroyAUServerPlayer3D(UServerPlayer3D player)
     {
         State.serverPlayers.Remove(player);
-        DestroySceneObjectAndBindings(player.SceneObject ?? throw new InvalidOperationException("the player belongs to no scene object"));
+        DestroySceneObjectAndBindings(Owner(player, "player"));
     }
 
-    public static void DestroyAUServerNPC3D(UServerNPC3D npc) =>
-        DestroySceneObjectAndBindings(npc.SceneObject ?? throw new InvalidOperationException("the NPC belongs to no scene object"));
+    public static void DestroyAUServerNPC3D(UServerNPC3D npc) => DestroySceneObjectAndBindings(Owner(npc, "NPC"));
+
+    /// <summary>The scene object of a player or NPC; one destroyed already fails, so that its parts are not reported twice.</summary>
+    static SceneObject Owner(UServerPlayer3D player, string kind)
+    {
+        if (!player.IsAlive)
+            throw new InvalidOperationException("the " + kind + " " + player.Name + " has been destroyed already");
+        return player.SceneObject ?? throw new InvalidOperationException("the " + kind + " belongs to no scene object");
+    }
 
     /// <summary>Reports every handle the native side holds for the object's parts, then destroys the object at once.</summary>
     public static void DestroySceneObjectAndBindings(SceneObject target)
     {
+        if (!target.IsAlive)
+            throw new InvalidOperationException(target.Name + " has been destroyed already: its parts were reported then");
         var components = new List<Component>();
         Collect(target.Transform, components);
         var handles = new List<int>();

@@ -110,7 +110,7 @@ public class PlayerTransform
             var p = Vector3FromString(Member(root, "position", "x"), Member(root, "position", "y"), Member(root, "position", "z"));
             if (!Finite(p))
                 throw new InvalidDataException("the position is not finite");
-            var y = setRotation ? float.Parse(Member(root, "yRotation", "f"), NumberStyles.Float, EnUs) : yRotation;
+            var y = setRotation ? Number(Member(root, "yRotation", "f")) : yRotation;
             if (!float.IsFinite(y))
                 throw new InvalidDataException("the heading is not finite");
             var v = Vector3FromString(Member(root, "velocity", "x"), Member(root, "velocity", "y"), Member(root, "velocity", "z"));
@@ -130,8 +130,10 @@ public class PlayerTransform
     static string Member(JsonElement root, string outer, string inner) =>
         root.GetProperty(outer).GetProperty(inner).GetString() ?? throw new InvalidDataException(outer + "." + inner + " is no text");
 
-    public static Vector3 Vector3FromString(string x, string y, string z) =>
-        new(float.Parse(x, NumberStyles.Float, EnUs), float.Parse(y, NumberStyles.Float, EnUs), float.Parse(z, NumberStyles.Float, EnUs));
+    public static Vector3 Vector3FromString(string x, string y, string z) => new(Number(x), Number(y), Number(z));
+
+    /// <summary>A number text read as the platform reads a float in the en-US format: thousands separators allowed.</summary>
+    static float Number(string text) => float.Parse(text, NumberStyles.Float | NumberStyles.AllowThousands, EnUs);
 
     public override string ToString() => "pos=" + position + " yRot=" + Text(yRotation);
 }

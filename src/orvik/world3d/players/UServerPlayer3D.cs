@@ -82,6 +82,8 @@ public class UServerPlayer3D : ScriptComponent
     /// <summary>A coordinate that is not finite is ignored; the local player streams its level around the new place when there is one.</summary>
     void SetPosition(float x, float y, float z)
     {
+        if (!IsAlive)
+            throw new InvalidOperationException("the player " + Name + " has been destroyed: its coordinates cannot be set");
         if (!float.IsFinite(x) || !float.IsFinite(y) || !float.IsFinite(z))
             return;
         Transform.Position = new Vector3(x, y, z);
