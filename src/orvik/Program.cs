@@ -66,10 +66,47 @@ static class Program
         if (fault is not null || parsedArgs is null)
         {
             // One line is enough to say what is wrong; --help lists the options.
-            Console.Error.WriteLine("orvik: " + fault + " (see --help)");
+            StandardError.TryWriteLine("orvik: " + fault + " (see --help)");
             return ExitBadOption;
         }
-        return parsedArgs.Invoke();
+        // Help or the version into an output that takes nothing (a full disk, /dev/full) is one line and a failure,
+        // not a trace of the parser's.
+        var output = new OutputWatch(Console.Out);
+        int code = parsedArgs.Invoke(new InvocationConfiguration { Output = output });
+        if (output.Failure is null)
+            return code;
+        StandardError.TryWriteLine("orvik: standard output takes nothing: " + output.Failure);
+        return ExitBadOption;
+    }
+
+    /// <summary>Writes through to <paramref name="inner"/>, and keeps the first failure to write instead of throwing it.</summary>
+    sealed class OutputWatch(TextWriter inner) : TextWriter
+    {
+        public string? Failure { get; private set; }
+
+        public override System.Text.Encoding Encoding => inner.Encoding;
+
+        public override void Write(char value) => Try(() => inner.Write(value));
+
+        public override void Write(string? value) => Try(() => inner.Write(value));
+
+        public override void WriteLine(string? value) => Try(() => inner.WriteLine(value));
+
+        public override void Flush() => Try(inner.Flush);
+
+        void Try(Action write)
+        {
+            if (Failure is not null)
+                return;
+            try
+            {
+                write();
+            }
+            catch (IOException failure)
+            {
+                Failure = failure.Message;
+            }
+        }
     }
 
     /// <summary>The command line's options, and how a parse of them reads as <see cref="HostOptions"/>.</summary>

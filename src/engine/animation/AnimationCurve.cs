@@ -97,10 +97,11 @@ public partial class AnimationCurve
     int CheckIndex(int index) =>
         (uint)index < (uint)keys.Count ? index : throw new ArgumentOutOfRangeException(nameof(index), index, $"the curve has {keys.Count} keys");
 
+    // A key at an infinite time would stretch its segments without end: the curve between would evaluate to NaN.
     static void CheckTime(float time)
     {
-        if (float.IsNaN(time))
-            throw new ArgumentException("a key's time is NaN", nameof(time));
+        if (!float.IsFinite(time))
+            throw new ArgumentException($"a key's time must be a finite number, not {time}", nameof(time));
     }
 
     // The first key not earlier than time.

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.IO;
 using System.Text.Json;
 using System.Threading;
@@ -93,8 +94,11 @@ public static class StoredSettings
         }
     }
 
-    /// <summary>Where a damaged <paramref name="file"/> is kept: beside it, named "….damaged-" and the time.</summary>
-    public static string AsideName(string file) => file + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff");
+    /// <summary>
+    /// Where a damaged <paramref name="file"/> is kept: beside it, named "….damaged-" and the time, in the Gregorian
+    /// calendar whatever the user's locale counts years by, so that the copies of every run sort by their age.
+    /// </summary>
+    public static string AsideName(string file) => file + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
 
     // Throws for a file that cannot be read; sets aside one that is no JSON object (or, when that fails, throws).
     static JsonDocument? Read(string file)
@@ -135,7 +139,7 @@ public static class StoredSettings
 
     static byte[] ReadAll(string file)
     {
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1);
+        using var stream = WholeFile.OpenRead(file);
         if (stream.CanSeek && stream.Length > MaxBytes)
             throw TooLarge();
         var bytes = new MemoryStream(stream.CanSeek ? (int)stream.Length : 0);

@@ -52,12 +52,40 @@ public static partial class WholeFile
     /// <summary>How long a writer waits for another one's write of the same file before it fails.</summary>
     public static readonly TimeSpan TurnWait = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// <paramref name="path"/>, open to be read. A file that another program holds locked, as it writes it in place,
+    /// is waited for, up to <see cref="TurnWait"/>, as writers wait for each other: read at once, it could be half
+    /// written. What this program writes is renamed into place whole and never holds a reader back.
+    /// </summary>
+    public static FileStream OpenRead(string path)
+    {
+        System.Diagnostics.Stopwatch? waited = null;
+        while (true)
+        {
+            try
+            {
+                return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1);
+            }
+            catch (IOException failure) when (failure.HResult is SharingViolation or WouldBlock)
+            {
+                if (waited is null)
+                {
+                    waited = System.Diagnostics.Stopwatch.StartNew();
+                    Log.Warning($"{path} is locked by another program: the run waits up to {TurnWait.TotalSeconds:0} seconds for it to be free.");
+                }
+                else if (waited.Elapsed > TurnWait)
+                    throw new IOException($"another program has held it locked for {TurnWait.TotalSeconds:0} seconds", failure);
+                Thread.Sleep(10);
+            }
+        }
+    }
+
     static void WriteWhole(string path, Action<Stream> write)
     {
         string part = path + ".part";
         // Renamed over it, the part would lift a mark that keeps the file from this user, and leave a private file
         // readable by all (the part is made with the process's defaults) or owned by the superuser.
-        FileRecord? old = Record(path);
+        FileRecord? old = Record(path) is { } record && (record.Mode & 0xF000) == 0x8000 ? record : null;
         if (old is not null)
         {
             // Opened for writing and closed, unchanged: refused where this user may not write it.

@@ -235,8 +235,30 @@ public partial class Mesh
             throw new ArgumentOutOfRangeException(nameof(desc), $"A base vertex cannot be negative ({desc.baseVertex}).");
         if (!Enum.IsDefined(desc.topology))
             throw new ArgumentOutOfRangeException(nameof(desc), $"{(int)desc.topology} is not a mesh topology.");
-        subMeshes[subMesh] = desc with { bounds = BoundsOf(desc) };
+        subMeshes[subMesh] = Measured(desc);
         Changed();
+    }
+
+    /// <summary>
+    /// A description whose every index, with its base vertex, names a vertex, with the vertex range and bounds it
+    /// covers worked out, as setting indices works them out; an index past the vertices fails.
+    /// </summary>
+    SubMeshDesc Measured(in SubMeshDesc d)
+    {
+        int lowest = int.MaxValue, highest = -1;
+        for (int i = d.indexStart; i < d.indexStart + d.indexCount; i++)
+        {
+            if ((long)indices[i] + d.baseVertex >= vertices.Count)
+                throw new ArgumentOutOfRangeException(nameof(d), $"Index {indices[i]} at {i} (base vertex {d.baseVertex}) names no vertex of {this}, which has {vertices.Count}.");
+            lowest = Math.Min(lowest, indices[i]);
+            highest = Math.Max(highest, indices[i]);
+        }
+        return d with
+        {
+            firstVertex = d.indexCount == 0 ? 0 : lowest + d.baseVertex,
+            vertexCount = d.indexCount == 0 ? 0 : highest - lowest + 1,
+            bounds = BoundsOf(d),
+        };
     }
 
     /// <summary>Replaces the sub-mesh table; every range must lie in the index buffer.</summary>
@@ -245,14 +267,20 @@ public partial class Mesh
         ThrowIfDestroyed();
         if (descs.Length == 0)
             throw new ArgumentException("A mesh has at least one sub-mesh.", nameof(descs));
-        foreach (SubMeshDesc d in descs)
+        var measured = new SubMeshDesc[descs.Length];
+        for (int i = 0; i < descs.Length; i++)
         {
+            SubMeshDesc d = descs[i];
             if (d.indexStart < 0 || d.indexCount < 0 || d.indexStart > indices.Count - d.indexCount)
                 throw new ArgumentOutOfRangeException(nameof(descs), $"Indices {d.indexStart} to {d.indexStart + d.indexCount} lie outside the {indices.Count} of {this}.");
+            if (d.baseVertex < 0)
+                throw new ArgumentOutOfRangeException(nameof(descs), $"A base vertex cannot be negative ({d.baseVertex}).");
+            if (!Enum.IsDefined(d.topology))
+                throw new ArgumentOutOfRangeException(nameof(descs), $"{(int)d.topology} is not a mesh topology.");
+            measured[i] = Measured(d);
         }
         subMeshes.Clear();
-        foreach (SubMeshDesc d in descs)
-            subMeshes.Add(d with { bounds = BoundsOf(d) });
+        subMeshes.AddRange(measured);
         Changed();
     }
 

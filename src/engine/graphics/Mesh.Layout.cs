@@ -55,6 +55,9 @@ public partial class Mesh
         RequireReadable("Setting the vertex layout");
         if (count < 0 || (indexFormat == MeshIndexWidth.UInt16 && count > 65536))
             throw new ArgumentOutOfRangeException(nameof(count), $"{count} vertices do not fit {this} with {indexFormat} indices.");
+        int highest = HighestIndex();
+        if (highest >= count)
+            throw new ArgumentException($"{this}: the indices reach vertex {highest}, so {count} vertices are too few; set the indices first.", nameof(count));
         vertices.Clear();
         vertices.AddRange(new Vector3[count]);
         normals.Clear();

@@ -22,6 +22,9 @@ public static class Log
 
     static readonly Lock outputLock = new();
 
+    // Set when a line could not be written to the output, so that standard error tells it once, not once a line.
+    static bool outputFailing;
+
     static Kept State => AreaState<LogState>.Current.Log;
 
     /// <summary>
@@ -158,8 +161,24 @@ public static class Log
         lock (outputLock)
         {
             TextWriter writer = Output ?? Console.Out;
-            writer.WriteLine(line);
-            writer.Flush();
+            try
+            {
+                writer.WriteLine(line);
+                writer.Flush();
+            }
+            catch (IOException failure)
+            {
+                // Standard output on a full disk, or on a device that takes nothing: the line is lost, the run
+                // goes on, and standard error says so once.
+                if (!outputFailing)
+                {
+                    outputFailing = true;
+                    StandardError.TryWriteLine("[error] The log could not be written to its output (" + failure.Message
+                        + "): its lines are lost until the output takes them again.");
+                }
+                return;
+            }
+            outputFailing = false;
         }
     }
 }

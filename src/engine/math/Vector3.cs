@@ -182,8 +182,13 @@ public partial struct Vector3 : IEquatable<Vector3>
         return text.Append(')');
     }
 
-    /// <summary>"x,y,z" in the general format of at most 7 digits, in the process's number format.</summary>
-    public readonly string Serialize() =>
-        string.Concat(NumberText.General(x, CultureInfo.CurrentCulture), ",",
-            NumberText.General(y, CultureInfo.CurrentCulture), ",", NumberText.General(z, CultureInfo.CurrentCulture));
+    /// <summary>
+    /// "x,y,z" in the general format of at most 7 digits and the en-US number format whatever the culture of the
+    /// moment: a decimal comma (a library's Init runs in the user's own culture) would make four or more numbers of three.
+    /// </summary>
+    public readonly string Serialize()
+    {
+        var numbers = CultureInfo.GetCultureInfo("en-US");
+        return string.Concat(NumberText.General(x, numbers), ",", NumberText.General(y, numbers), ",", NumberText.General(z, numbers));
+    }
 }

@@ -33,7 +33,7 @@ static class HostShell
         {
             if (checking.Problem() is { } badPath)
             {
-                Console.Error.WriteLine("orvik: " + badPath);
+                StandardError.TryWriteLine("orvik: " + badPath);
                 return Program.ExitBadOption;
             }
             return Run(options, ref windowAhead);
@@ -54,7 +54,7 @@ static class HostShell
         using DataFolderUse? inUse = DataFolderUse.Hold(options.Data);
         if (LoadLibrary(options.Library) is { } problem)
         {
-            Console.Error.WriteLine("orvik: " + problem);
+            StandardError.TryWriteLine("orvik: " + problem);
             return ExitBadLibrary;
         }
 
@@ -75,7 +75,7 @@ static class HostShell
         }
         catch (GraphicsUnavailableException failure)
         {
-            Console.Error.WriteLine("orvik: " + failure.Message);
+            StandardError.TryWriteLine("orvik: " + failure.Message);
             return ExitNoWindow;
         }
         finally
@@ -85,7 +85,7 @@ static class HostShell
             windowAhead = false;
         }
         // A window taken away quits the normal way; a display server that goes away ends the run, its preferences kept.
-        DisplayLoss.Listen(static line => Console.Error.WriteLine("orvik: " + line), ExitNoWindow);
+        DisplayLoss.Listen(static line => StandardError.TryWriteLine("orvik: " + line), ExitNoWindow);
 
         Exception? bridgeFailure = null;
         Screenshot? screenshot = null;
@@ -122,19 +122,19 @@ static class HostShell
         }
         if (bridgeFailure is not null)
         {
-            Console.Error.WriteLine("orvik: the native library failed to start: " + bridgeFailure.Message);
+            StandardError.TryWriteLine("orvik: the native library failed to start: " + bridgeFailure.Message);
             return ExitBridgeFailed;
         }
         // A picture asked for and not made is a failed run, whatever else went well.
         if (screenshot is { Written: false })
         {
-            Console.Error.WriteLine($"orvik: the screenshot {screenshot.Destination} was not written: {screenshot.Failure ?? "the run ended before a last frame was drawn"}");
+            StandardError.TryWriteLine($"orvik: the screenshot {screenshot.Destination} was not written: {screenshot.Failure ?? "the run ended before a last frame was drawn"}");
             return ExitNoScreenshot;
         }
         // The player's preferences not kept is a failed run too; the log has said why.
         if (!preferencesSaved && exitCode == 0)
         {
-            Console.Error.WriteLine($"orvik: the preferences could not be saved to {settingsFile}");
+            StandardError.TryWriteLine($"orvik: the preferences could not be saved to {settingsFile}");
             return ExitPreferencesNotSaved;
         }
         return exitCode;

@@ -149,6 +149,11 @@ public unsafe class AnimationCurveEntryTests
         Assert.Contains("NaN", Fails(() => AddKey(curve, float.NaN, 1f)).Message);
         Assert.Contains("NaN", Fails(() => Evaluate(curve, float.NaN)).Message);
         Assert.Contains("NaN", Fails(() => SetKeys(curve, Array(Key(float.NaN, 0f)))).Message);
+        // A key at an infinite time would leave the segment beside it NaN everywhere.
+        Assert.Contains("finite", Fails(() => SetKeys(curve, Array(Key(float.NegativeInfinity, 0f), Key(1f, 1f)))).Message);
+        Fails(() => AddKey(curve, float.PositiveInfinity, 1f));
+        Fails(() => AddKeyFrame(curve, Record(Key(float.NegativeInfinity, 1f))));
+        Fails(() => Linear(0f, 0f, float.PositiveInfinity, 1f));
         Fails(() => RemoveKey(curve, 2));
         Fails(() => MoveKey(curve, -1, Record(Key(5f, 0f))));
         Fails(() => MoveKey(curve, 0, Record(Key(1f, 0f))));

@@ -436,13 +436,40 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         string settings = Path.Combine(scratch, "settings.json");
         File.WriteAllText(settings, "graphicBatch = true");
 
-        var (code, stdout, stderr) = Run("--frames", "5", "--settings", settings, "--data", Path.Combine(scratch, "data"));
+        // A user whose locale counts years otherwise (the Thai solar calendar is 543 years ahead) still gets the
+        // copy stamped with the Gregorian time, so that the copies of every run sort by their age.
+        var thai = new Dictionary<string, string> { ["LANG"] = "th_TH.UTF-8", ["LC_ALL"] = "th_TH.UTF-8" };
+        DateTime before = DateTime.UtcNow.AddSeconds(-1);
+        var (code, stdout, stderr) = ProgramRun.Start(ProgramRun.Program(), TimeSpan.FromSeconds(60), thai,
+            "--frames", "5", "--settings", settings, "--data", Path.Combine(scratch, "data"));
+        DateTime after = DateTime.UtcNow.AddSeconds(1);
 
         Assert.True(code == 0, $"exit code {code}: {stderr}");
         string told = Assert.Single((stdout + stderr).Split('\n'), line => line.Contains("settings", StringComparison.OrdinalIgnoreCase) && line.Contains("read"));
         string aside = Assert.Single(Directory.GetFiles(scratch, "settings.json.damaged-*"));
         Assert.Contains($"The settings file {settings} could not be read (it is not JSON: line 1, byte 1): it is kept as {aside}", told);
         Assert.Equal("graphicBatch = true", File.ReadAllText(aside));
+        DateTime stamp = DateTime.ParseExact(Path.GetFileName(aside)["settings.json.damaged-".Length..], "yyyyMMdd-HHmmss-fff",
+            System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(stamp, before, after);
+    }
+
+    [DisplayFact]
+    public void Standard_output_on_a_full_disk_loses_the_log_with_one_line_on_standard_error_and_the_run_goes_on()
+    {
+        var (code, _, stderr) = ProgramRun.Start("bash", TimeSpan.FromSeconds(60), new Dictionary<string, string>(),
+            "-c", "exec \"$0\" \"$@\" >/dev/full", ProgramRun.Program(), "--frames", "30", "--data", Path.Combine(scratch, "data"));
+
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        Assert.DoesNotContain("Unhandled exception", stderr);
+        string told = Assert.Single(stderr.Split('\n'), line => line.Contains("log", StringComparison.Ordinal));
+        Assert.Equal("[error] The log could not be written to its output (No space left on device): its lines are lost until the output takes them again.", told);
+
+        // Help that cannot be written is a failure in one line, not the parser's trace.
+        var (helpCode, _, helpStderr) = ProgramRun.Start("bash", TimeSpan.FromSeconds(60), new Dictionary<string, string>(),
+            "-c", "exec \"$0\" --help >/dev/full", ProgramRun.Program());
+        Assert.Equal(1, helpCode);
+        Assert.Equal("orvik: standard output takes nothing: No space left on device", helpStderr.TrimEnd('\n'));
     }
 
     [DisplayFact]

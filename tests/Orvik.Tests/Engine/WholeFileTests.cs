@@ -123,4 +123,30 @@ public sealed class WholeFileTests : IDisposable
     // The user that file access is checked as, for the calling thread alone; the one before is returned.
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "setfsuid")]
     static extern int SetFileUser(uint user);
+
+    /// <summary>
+    /// A settings file that another program holds locked as it writes it in place (a lock every open of it sees) is
+    /// read once the lock is let go, where the run started from the defaults and never wrote the changes it made.
+    /// </summary>
+    [Fact]
+    public void A_settings_file_locked_by_another_program_is_read_once_the_lock_is_let_go()
+    {
+        string file = Path.Combine(folder, "settings.json");
+        File.WriteAllText(file, """{"int": {"volume": 3}}""");
+        var held = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        var letGo = new Thread(() =>
+        {
+            Thread.Sleep(300);
+            held.Dispose();
+        });
+        var clock = Stopwatch.StartNew();
+        letGo.Start();
+
+        using var read = StoredSettings.Open(file);
+
+        letGo.Join();
+        Assert.NotNull(read);
+        Assert.Equal(3, read.RootElement.GetProperty("int").GetProperty("volume").GetInt32());
+        Assert.InRange(clock.Elapsed, TimeSpan.FromMilliseconds(250), WholeFile.TurnWait);
+    }
 }

@@ -157,4 +157,31 @@ public sealed unsafe class MeshIndexEntryTests : SceneTest
         var failure = Assert.Throws<EntryFailedException>(() => Native(() => Part12.Mesh_GetBoneWeightBuffer(H(mesh), 3)));
         Assert.Contains("no skin-weight layout", failure.Message);
     }
+
+    [Fact]
+    public void A_sub_mesh_set_by_description_names_only_vertices_the_mesh_has_and_gets_its_vertex_range_worked_out()
+    {
+        Mesh mesh = Strip();
+        int m = H(mesh);
+        static int Desc(int start, int count, int baseVertex) =>
+            Bindings.StructStore<SubMeshDesc>.Store(new SubMeshDesc { indexStart = start, indexCount = count, topology = MeshTopology.Triangles, baseVertex = baseVertex });
+
+        // Indices 0 2 3 from base vertex 2: vertices 2 to 5.
+        Part12.Mesh_SetSubMesh(m, 0, Desc(3, 3, 2), 0);
+        SubMeshDesc read = Bindings.StructStore<SubMeshDesc>.Get(Part12.Mesh_GetSubMesh(m, 0));
+        Assert.Equal((2, 4), (read.firstVertex, read.vertexCount));
+        Assert.Equal(new Vector3(3.5f, 3f, 2.5f), read.bounds.center);
+
+        // Index 3 from base vertex 3 is vertex 6 of six: refused, by one description or among several.
+        Assert.Throws<EntryFailedException>(() => Native(() => Part12.Mesh_SetSubMesh(m, 0, Desc(0, 6, 3), 0)));
+        var descs = new[] { new SubMeshDesc { indexCount = 3 }, new SubMeshDesc { indexStart = 3, indexCount = 3, baseVertex = 3 } };
+        Assert.Throws<EntryFailedException>(() => Native(() => Part12.Mesh_SetSubMeshes(m, H(descs), 0)));
+        Assert.Equal(1, mesh.SubMeshCount);
+        Assert.Equal([2, 4, 5], mesh.GetIndices(0));
+
+        // Nor can the vertices be made fewer than the indices reach.
+        var layout = new[] { new VertexAttributeDesc { attribute = VertexChannel.Position, dimension = 3 } };
+        Assert.Throws<EntryFailedException>(() => Native(() => Part12.Mesh_SetVertexBufferParams(m, 5, H(layout))));
+        Assert.Equal(6, mesh.VertexCount);
+    }
 }

@@ -148,4 +148,15 @@ public sealed unsafe class QualityEntryTests : IDisposable
         Assert.Equal(2, QualitySettings.MipmapLimitFor("ui"));
         Assert.Equal(0, QualitySettings.MipmapLimitFor("other"));
     }
+
+    [Fact]
+    public void The_level_of_detail_settings_are_written_together_or_not_at_all()
+    {
+        Part12.QualitySettings_SetLodSettings(1.5f, 2, 1);
+        Assert.Equal((1.5f, 2), (Part12.QualitySettings_GetLodBias(), Part12.QualitySettings_GetMaximumLodLevel()));
+
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part12.QualitySettings_SetLodSettings(3f, -1, 1)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part12.QualitySettings_SetLodSettings(float.NaN, 4, 1)));
+        Assert.Equal((1.5f, 2), (Part12.QualitySettings_GetLodBias(), Part12.QualitySettings_GetMaximumLodLevel()));
+    }
 }

@@ -65,6 +65,7 @@ public class StaticStateTests
         ["engine/log/Log.cs Log.Logged"] = "the log serves the process, with or without an engine: who listens is the process's, and what a run joins it takes off as it stops",
         ["engine/log/Log.cs Log.LoggedThreaded"] = "the same for the listeners on every thread",
         ["engine/log/Log.cs Log.Output"] = "where the process's log lines go, set before an engine starts and kept after it stops",
+        ["engine/log/Log.cs Log.outputFailing"] = "standard output is the process's: that it takes no lines is told once, whichever engine runs",
         ["engine/log/Log.cs Log.raising"] = "one thread's mark that it is inside a listener, cleared as the listener returns: it never outlasts a call",
         ["engine/window/DisplayLoss.cs DisplayLoss.lastWords"] = "set once by the program as its window opens: the display's handlers belong to the process",
         ["engine/window/DisplayLoss.cs DisplayLoss.lostExitCode"] = "set with them, for the process's end",

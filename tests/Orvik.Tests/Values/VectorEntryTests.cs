@@ -171,10 +171,14 @@ public unsafe class VectorEntryTests
         Assert.Equal(expected, angle);
     }
 
-    [Fact]
-    public void The_serialised_text_uses_the_general_format_and_the_process_number_format()
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    [InlineData("fa-IR")]
+    public void The_serialised_text_uses_the_general_format_and_the_en_US_number_format_in_any_culture(string culture)
     {
-        CultureInfo.CurrentCulture = new CultureInfo("en-US");
+        // A library's Init runs in the user's culture: a decimal comma there would make "1,2,5,-3" of three numbers.
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
         try
         {
             int v = Vector3(1, 2.5f, -3);

@@ -112,8 +112,11 @@ public partial class QualitySettings : EngineObject
 
     public static void SetLodSettings(float lodBias, int maximumLodLevel, bool setDirty = true)
     {
-        LodBias = lodBias;
-        MaximumLodLevel = maximumLodLevel;
+        // Both are checked before either is written: a refused one leaves the other as it was too.
+        float bias = NotNegative(lodBias, nameof(LodBias));
+        int level = NotNegative(maximumLodLevel, nameof(MaximumLodLevel));
+        LodBias = bias;
+        MaximumLodLevel = level;
     }
 
     /// <summary>The mipmap-limit settings of a texture group; a group not set yet offsets the global limit by nothing.</summary>
