@@ -270,7 +270,9 @@ public static class Preferences
             switch (kind)
             {
                 case Kind.Int: json.WriteNumber(key, value.Number); break;
-                case Kind.Float when double.IsFinite(value.Real): json.WriteNumber(key, (float)value.Real); break;
+                case Kind.Float when float.IsFinite((float)value.Real): json.WriteNumber(key, (float)value.Real); break;
+                // A number past a float's range (1e39, written by hand or by another program) stays as the file has it.
+                case Kind.Float when double.IsFinite(value.Real): json.WriteNumber(key, value.Real); break;
                 case Kind.Float: json.WriteString(key, double.IsNaN(value.Real) ? "NaN" : value.Real > 0 ? "Infinity" : "-Infinity"); break;
                 default: json.WriteString(key, value.Text); break;
             }

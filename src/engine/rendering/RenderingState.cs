@@ -7,6 +7,7 @@ namespace KilnEngine;
 sealed class RenderingState
 {
     public readonly SortingLayers.Kept SortingLayers = new();
+    public readonly SortingGroup.Kept SortingGroup = new();
     public readonly SceneLighting2D.Kept SceneLighting2D = new();
     public readonly Light2DCookies.Kept Light2DCookies = new();
     public readonly DrawBatcher.Kept DrawBatcher = new();

@@ -8,6 +8,15 @@ namespace KilnEngine;
 /// </summary>
 public class SortingGroup : Behaviour
 {
+    /// <summary>What SortingGroup keeps in one engine run, part of <see cref="RenderingState"/>.</summary>
+    internal sealed class Kept
+    {
+        // Groups that are on: with none, no renderer needs its parents looked through for one.
+        public int enabledGroups;
+    }
+
+    static Kept State => AreaState<RenderingState>.Current.SortingGroup;
+
     [Stored] int sortingLayerId;
     [Stored] int sortingOrder;
     [Stored] bool sortAtRoot;
@@ -35,6 +44,10 @@ public class SortingGroup : Behaviour
     /// <summary>Groups are found when drawn; nothing is cached that needs bringing up to date.</summary>
     public static void UpdateAllSortingGroups() { }
 
+    internal override void EnableStep() => State.enabledGroups++;
+
+    internal override void DisableStep() => State.enabledGroups = Math.Max(0, State.enabledGroups - 1);
+
     /// <summary>
     /// What a renderer sorts by: the outermost enclosing group's layer and order (its own when in no group), then,
     /// within it, the chain of the groups inside it down to the renderer's own layer and order: a group nested in
@@ -44,6 +57,8 @@ public class SortingGroup : Behaviour
     internal static (long Outer, long Inner) KeyOf(Renderer r)
     {
         long own = Pack(r.SortingLayerId, r.SortingOrder);
+        if (State.enabledGroups == 0)
+            return (own, 0L);
         // Keys of the enclosing groups from the innermost outwards.
         Span<long> chain = stackalloc long[8];
         int depth = 0;

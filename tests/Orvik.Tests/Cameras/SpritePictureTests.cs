@@ -133,6 +133,15 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : Camera
             Part14.SortingGroup_SetSortingOrder(H(group), 6);
             camera.Render();
             Assert.Equal(1f, PixelOf(target, 16, 32).r, 2);
+
+            // Switched off, the group leaves the renderer its own order; switched on again, the group's counts.
+            Part14.SortingGroup_SetSortingOrder(H(group), 1);
+            group.Enabled = false;
+            camera.Render();
+            Assert.Equal(1f, PixelOf(target, 16, 32).r, 2);
+            group.Enabled = true;
+            camera.Render();
+            Assert.Equal(1f, PixelOf(target, 16, 32).g, 2);
         });
     }
 

@@ -180,6 +180,25 @@ public unsafe class PreferenceEntryTests : SceneTest
     }
 
     [Fact]
+    public void A_number_past_a_floats_range_in_the_file_stays_as_it_is_and_the_run_still_saves_its_own_changes()
+    {
+        // Written by hand or by another program: as a float it reads as an infinity, which a write would refuse.
+        System.IO.File.WriteAllText(File, """{"float": {"far": 1e39, "near": -1e39}}""");
+        Part9.Preferences_SetInt(Text("level"), 7);
+
+        KilnEngine.Engine.Shutdown();
+
+        using (var written = JsonDocument.Parse(System.IO.File.ReadAllText(File)))
+        {
+            Assert.Equal(7, written.RootElement.GetProperty("int").GetProperty("level").GetInt32());
+            Assert.Equal(1e39, written.RootElement.GetProperty("float").GetProperty("far").GetDouble());
+            Assert.Equal(-1e39, written.RootElement.GetProperty("float").GetProperty("near").GetDouble());
+        }
+        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None, SettingsFile = File });
+        Assert.Equal(float.PositiveInfinity, Preferences.GetFloat("far"));
+    }
+
+    [Fact]
     public void A_write_puts_only_the_keys_this_run_changed_into_the_file_as_another_writer_left_it()
     {
         System.IO.File.WriteAllText(File, """{"int": {"kept": 1, "mine": 2, "gone": 3}, "text": {"moved": "a"}}""");
