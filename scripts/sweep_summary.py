@@ -24,7 +24,7 @@ for name in sorted(glob.glob(folder + "/batch-*.tsv")):
 
 print(f"slots called {slots}, calls made {calls}")
 print("failures by kind: " + ", ".join(f"{k} {n}" for k, n in kinds.most_common()))
-for tag in ("CRASH", "HANG", "ESCAPE", "ALLOC", "QUIT", "CORRUPT", "APART", "WIDE", "NOFRAMES"):
+for tag in ("CRASH", "HANG", "ESCAPE", "ALLOC", "QUIT", "NOFAIL", "CORRUPT", "APART", "WIDE", "NOFRAMES"):
     rows = found.get(tag, [])
     print(f"{tag}: {len(rows)}")
     for row in rows[:40]:
@@ -34,9 +34,9 @@ print(f"SLIP: {len(slips)} calls, {len({(r[1], r[2]) for r in slips})} slots")
 # cells: part slot entry argument label type thrower site message
 by_type = collections.Counter(r[6] for r in slips)
 print("   by type: " + ", ".join(f"{k} {n}" for k, n in by_type.most_common()))
-by_site = collections.defaultdict(set)
+# A family's entries differ only in their last word, the element kind: group them by the first two.
+by_family = collections.defaultdict(set)
 for r in slips:
-    by_site[(r[6], r[8])].add(r[3])
-for (kind, site), entries in sorted(by_site.items(), key=lambda kv: -len(kv[1])):
-    sample = sorted(entries)[:4]
-    print(f"   {kind} at {site}: {len(entries)} slots, e.g. {', '.join(sample)}")
+    by_family[(r[6], "_".join(r[3].split("_")[:2]))].add(r[3])
+for (kind, family), entries in sorted(by_family.items(), key=lambda kv: -len(kv[1])):
+    print(f"   {kind} in {family}: {len(entries)} slots")

@@ -57,12 +57,17 @@ public sealed unsafe class BadArgumentSweep : IDisposable
 
     enum Slot { Handle, Record, Int, Long, Enum, Float, Double, Pointer, Other }
 
-    sealed record Param(string CType, Type? Managed, Slot Kind);
+    sealed record Param(string CType, Type? Managed, Slot Kind, bool Required);
 
     /// <summary>Each built entry's managed parameter types, from the declarations and the kind tables of the families.</summary>
-    static Dictionary<(int, int), Type[]> ManagedParameters()
+    static Dictionary<(int, int), (Type[] Types, bool[] Required)> ManagedParameters()
     {
-        var found = new Dictionary<(int, int), Type[]>();
+        var found = new Dictionary<(int, int), (Type[], bool[])>();
+        var nullability = new NullabilityInfoContext();
+        // An object a declaration cannot do without: none, or a handle that holds nothing, must fail.
+        bool[] Required(MethodInfo method) => method.GetParameters().Select(p =>
+            !p.ParameterType.IsValueType && !p.ParameterType.IsByRef && p.ParameterType != typeof(object)
+            && p.GetCustomAttribute<NoneAsEmptyAttribute>() is null && nullability.Create(p).WriteState == NullabilityState.NotNull).ToArray();
         // A family's instance taken as a plain object is a list or an array of the family's kind.
         static Type[] Of(MethodInfo method, Type? kind) => method.GetParameters().Select(p =>
             p.ParameterType == typeof(object) && p.Name == "self" && kind is not null
@@ -76,7 +81,7 @@ public sealed unsafe class BadArgumentSweep : IDisposable
             foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
             {
                 if (method.GetCustomAttribute<EntryAttribute>() is { } entry)
-                    found[(entries.Part, entry.Slot)] = Of(method, null);
+                    found[(entries.Part, entry.Slot)] = (Of(method, null), Required(method));
                 else if (method.GetCustomAttribute<FamilyAttribute>() is { } family)
                 {
                     var kinds = family.Kinds.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
@@ -88,7 +93,7 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                         try
                         {
                             var made = method.IsGenericMethodDefinition ? method.MakeGenericMethod(kinds[k]) : method;
-                            found[(entries.Part, family.FirstSlot + family.Stride * k)] = Of(made, kinds[k]);
+                            found[(entries.Part, family.FirstSlot + family.Stride * k)] = (Of(made, kinds[k]), new bool[made.GetParameters().Length]);
                         }
                         catch (ArgumentException)
                         {
@@ -100,10 +105,11 @@ public sealed unsafe class BadArgumentSweep : IDisposable
         return found;
     }
 
-    static Param[] Plan(BuiltEntry entry, Dictionary<(int, int), Type[]> managed)
+    static Param[] Plan(BuiltEntry entry, Dictionary<(int, int), (Type[] Types, bool[] Required)> managed)
     {
         string[] c = entry.Parameters.Split(',', StringSplitOptions.RemoveEmptyEntries);
-        managed.TryGetValue((entry.Part, entry.Slot), out var types);
+        managed.TryGetValue((entry.Part, entry.Slot), out var known);
+        var types = known.Types;
         if (types is not null && types.Length != c.Length)
             types = null;
         var plan = new Param[c.Length];
@@ -128,7 +134,7 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                 "int16_t" or "uint16_t" or "int8_t" or "uint8_t" when t is { IsEnum: true } => Slot.Enum,
                 _ => Slot.Other,
             };
-            plan[i] = new Param(c[i], t, kind);
+            plan[i] = new Param(c[i], t, kind, types is not null && known.Required[i]);
         }
         return plan;
     }
@@ -136,7 +142,10 @@ public sealed unsafe class BadArgumentSweep : IDisposable
     readonly Dictionary<Type, long> good = new();
     SceneObject? holder;
 
-    /// <summary>A value of the parameter's kind that its entry can take: a live object, a stored record, a one.</summary>
+    /// <summary>
+    /// A value of the parameter's kind that its entry can take: a live object, a stored record, a one. Objects are
+    /// made only as a library could have them made, by a public constructor.
+    /// </summary>
     long Good(Param p, byte* scratch)
     {
         switch (p.Kind)
@@ -175,7 +184,7 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                     : t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) ? Filled((System.Collections.IList)Activator.CreateInstance(t)!, t.GetGenericArguments()[0])
                     : typeof(Component).IsAssignableFrom(t) && !t.IsAbstract ? (holder ??= new SceneObject("sweep")).AddComponent(t)
                     : t == typeof(SceneObject) || t == typeof(EngineObject) ? holder ??= new SceneObject("sweep")
-                    : !t.IsAbstract && !t.IsInterface && !typeof(Delegate).IsAssignableFrom(t) && t != typeof(object) ? Activator.CreateInstance(t, nonPublic: true)
+                    : !t.IsAbstract && !t.IsInterface && !typeof(Delegate).IsAssignableFrom(t) && t != typeof(object) ? Activator.CreateInstance(t)
                     : null;
                 if (value is not null)
                     made = Bindings.ObjectStore.Store(value);
@@ -254,8 +263,9 @@ public sealed unsafe class BadArgumentSweep : IDisposable
 
     /// <summary>
     /// A slip of the code: a failure the runtime raises with its own words (a null reference, an index outside an
-    /// array, an overflow, a bad cast), or a key, argument or cast failure from inside a collection, a span or the
-    /// runtime's cast helpers rather than from a check of ours or of the base library's own operations.
+    /// array, an overflow), or a key, argument or cast failure from inside a collection, a span or the runtime's cast
+    /// helpers (inlined into our code or not) rather than from a check: ours, or the base library's own check of
+    /// what its operation was given (a date's month, a stream's range).
     /// </summary>
     static bool IsSlip(Exception cause)
     {
@@ -263,17 +273,30 @@ public sealed unsafe class BadArgumentSweep : IDisposable
             return cause.Message == ((Exception)Activator.CreateInstance(cause.GetType())!).Message;
         if (cause is not (ArgumentException or InvalidCastException or KeyNotFoundException))
             return false;
-        foreach (var frame in new StackTrace(cause, false).GetFrames())
+        var frames = new StackTrace(cause, false).GetFrames();
+        var first = frames.FirstOrDefault()?.GetMethod()?.DeclaringType;
+        if (first is null || first == cause.GetType() || !InRuntime(first))
+            return false;
+        if (first.Name == "ThrowHelper")
         {
-            var type = frame.GetMethod()?.DeclaringType;
-            if (type is null || type.Name is "ThrowHelper" || type == cause.GetType())
-                continue;
-            string ns = type.Namespace ?? "";
-            return ns.StartsWith("System.Collections", StringComparison.Ordinal) || ns == "System.Runtime.CompilerServices"
-                || type == typeof(Array) || type == typeof(MemoryExtensions) || type.Name is "Span`1" or "ReadOnlySpan`1";
+            // The runtime's shared helpers serve collections and spans as well as the base library's own checks,
+            // and are often all that is left of an inlined indexer or slice: their names tell them apart.
+            if (first.Namespace != "System")
+                return false;
+            string helper = frames[0].GetMethod()!.Name;
+            var caller = frames.Select(f => f.GetMethod()?.DeclaringType).FirstOrDefault(t => t is not null && t.Name != "ThrowHelper");
+            return caller is null || InCollections(caller)
+                || !InRuntime(caller) && (helper.Contains("Index") || helper.Contains("Key") || helper.Contains("Duplicate")
+                    || helper is "ThrowArgumentOutOfRangeException" or "ThrowArgumentNullException" or "ThrowArgumentException");
         }
-        return false;
+        return InCollections(first);
     }
+
+    static bool InRuntime(Type type) => type.Namespace is { } ns && (ns == "System" || ns.StartsWith("System.", StringComparison.Ordinal) || ns.StartsWith("Internal.", StringComparison.Ordinal));
+
+    static bool InCollections(Type type) =>
+        type.Namespace is { } ns && (ns.StartsWith("System.Collections", StringComparison.Ordinal) || ns == "System.Runtime.CompilerServices")
+        || type == typeof(Array) || type == typeof(MemoryExtensions) || type.Name is "Span`1" or "ReadOnlySpan`1";
 
     [SweepFact]
     public void Bad_arguments_through_every_slot()
@@ -316,7 +339,9 @@ public sealed unsafe class BadArgumentSweep : IDisposable
         watch.Start();
 
         byte* scratch = (byte*)NativeMemory.AllocZeroed(1 << 16);
-        long[] a = new long[10];
+        // Six integer registers, eight vector registers and ten stack slots, which take in argument order whatever
+        // the registers of its class do not.
+        long[] a = new long[16];
         double[] d = new double[8];
         var kinds = new Dictionary<string, int>(StringComparer.Ordinal);
         int calls = 0, slots = 0;
@@ -335,7 +360,7 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                 Param[] plan = Plan(entry, managed);
                 int integers = plan.Count(p => p.Kind is not (Slot.Float or Slot.Double));
                 int reals = plan.Length - integers;
-                if (integers > 10 || reals > 8)
+                if (Math.Max(0, integers - 6) + Math.Max(0, reals - 8) > 10)
                 {
                     log.WriteLine($"WIDE\t{entry.Part}\t{entry.Slot}\t{entry.Readable}");
                     continue;
@@ -347,23 +372,30 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                 int text = NativeSide.StringNew("no-such-thing");
                 int notText = Bindings.ObjectStore.Store(new List<int>());
                 long[] goods = plan.Select(p => Good(p, scratch)).ToArray();
-                var call = (delegate* unmanaged[Cdecl]<long, long, long, long, long, long, long, long, long, long,
-                    double, double, double, double, double, double, double, double, long>)NativeSide.Slot(entry.Part, entry.Slot);
+                var call = (delegate* unmanaged[Cdecl]<long, long, long, long, long, long,
+                    double, double, double, double, double, double, double, double,
+                    long, long, long, long, long, long, long, long, long, long, long>)NativeSide.Slot(entry.Part, entry.Slot);
 
                 string? Run(int bad, long badValue, string label)
                 {
-                    int ia = 0, ir = 0;
+                    int ia = 0, ir = 0, stack = 6;
                     Array.Clear(a);
                     Array.Clear(d);
                     for (int k = 0; k < plan.Length; k++)
                     {
                         long v = k == bad ? badValue : goods[k];
-                        if (plan[k].Kind is Slot.Float)
-                            d[ir++] = k == bad ? BitConverter.Int64BitsToDouble(v) : FloatBits(1f);
-                        else if (plan[k].Kind is Slot.Double)
-                            d[ir++] = k == bad ? BitConverter.Int64BitsToDouble(v) : 1.0;
-                        else
+                        if (plan[k].Kind is Slot.Float or Slot.Double)
+                        {
+                            double real = k == bad ? BitConverter.Int64BitsToDouble(v) : plan[k].Kind is Slot.Float ? FloatBits(1f) : 1.0;
+                            if (ir < 8)
+                                d[ir++] = real;
+                            else
+                                a[stack++] = BitConverter.DoubleToInt64Bits(real);
+                        }
+                        else if (ia < 6)
                             a[ia++] = v;
+                        else
+                            a[stack++] = v;
                     }
                     string where = $"{entry.Part}\t{entry.Slot}\t{entry.Readable}\t{bad}\t{label}";
                     Volatile.Write(ref current, where);
@@ -373,7 +405,8 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                     string? outcome = null;
                     try
                     {
-                        NativeSide.DuringUpdate(() => call(a[0], a[1], a[2], a[3], a[4], a[5], a[6], a[7], a[8], a[9], d[0], d[1], d[2], d[3], d[4], d[5], d[6], d[7]));
+                        NativeSide.DuringUpdate(() => call(a[0], a[1], a[2], a[3], a[4], a[5], d[0], d[1], d[2], d[3], d[4], d[5], d[6], d[7],
+                            a[6], a[7], a[8], a[9], a[10], a[11], a[12], a[13], a[14], a[15]));
                     }
                     catch (EntryFailedException failed)
                     {
@@ -390,6 +423,8 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                         log.WriteLine($"ESCAPE\t{where}\t{outcome}");
                     }
                     calls++;
+                    if (outcome is null && bad >= 0 && plan[bad].Required && label is "none" or "stale")
+                        log.WriteLine($"NOFAIL\t{where}");
                     long grown = GC.GetAllocatedBytesForCurrentThread() - before;
                     if (grown > 64L << 20)
                         log.WriteLine($"ALLOC\t{where}\t{grown >> 20} MB");

@@ -14,13 +14,13 @@ using static Orvik.Tests.Slots.Part17;
 namespace Orvik.Tests.Bridge;
 
 /// <summary>
-/// Indices, ranges, lengths and counts that a library gets wrong: each fails with the kind of failure its entry is
-/// known for, in words that name the bad number and what it had to lie within, and changes nothing. The runtime's
-/// own words ("Index was outside the bounds of the array.") say neither.
+/// Indices, ranges, lengths, counts and objects that a library gets wrong: each fails with the kind of failure its
+/// entry is known for, in words that name the bad number and what it had to lie within (or the object's kind), and
+/// changes nothing. The runtime's own words ("Index was outside the bounds of the array.") say neither.
 /// </summary>
-public sealed unsafe class OutOfRangeArgumentTests
+public sealed unsafe class ClearFailureTests
 {
-    public OutOfRangeArgumentTests() => NativeSide.OpenBridge();
+    public ClearFailureTests() => NativeSide.OpenBridge();
 
     static int Store(object value) => Bindings.ObjectStore.Store(value);
 
@@ -127,5 +127,14 @@ public sealed unsafe class OutOfRangeArgumentTests
         FailsAs<ArgumentException>(() => AdsUserSegment_SetCustom(segment, key, NativeSide.StringNew("silver")), "\"tier\" already");
         FailsAs<ArgumentNullException>(() => AdsUserSegment_SetCustom(segment, 0, NativeSide.StringNew("silver")), "needs a key");
         Assert.Equal("gold", ((AdsUserSegment)Bindings.ObjectStore.Get(segment)!).customs["tier"]);
+    }
+
+    [Fact]
+    public void An_object_without_comparison_or_disposal_fails_as_a_cast_naming_its_kind()
+    {
+        int list = TypedList_Create_Int32();
+        FailsAs<InvalidCastException>(() => Object_Dispose(list), "List<Int32> cannot be disposed");
+        FailsAs<InvalidCastException>(() => Object_CompareTo(list, list), "List<Int32> cannot be compared");
+        Assert.Equal(-1, Object_CompareTo(NativeSide.StringNew("a"), NativeSide.StringNew("b")));
     }
 }
