@@ -455,6 +455,18 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     }
 
     [DisplayFact]
+    public void A_low_open_file_limit_is_named_in_one_warning_at_the_start_and_the_run_goes_on()
+    {
+        // Past the limit a font fails to load as an assembly that "could not be loaded": the limit must be named.
+        var (code, stdout, stderr) = ProgramRun.Start("bash", TimeSpan.FromSeconds(60), new Dictionary<string, string>(),
+            "-c", "ulimit -n 64 && exec \"$0\" \"$@\"", ProgramRun.Program(), "--frames", "5", "--data", Path.Combine(scratch, "data"));
+
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        string told = Assert.Single(stdout.Split('\n'), line => line.Contains("open-file limit", StringComparison.Ordinal));
+        Assert.StartsWith("[warning] Only 64 files may be open at once (the open-file limit, ulimit -n)", told);
+    }
+
+    [DisplayFact]
     public void Standard_output_on_a_full_disk_loses_the_log_with_one_line_on_standard_error_and_the_run_goes_on()
     {
         var (code, _, stderr) = ProgramRun.Start("bash", TimeSpan.FromSeconds(60), new Dictionary<string, string>(),
