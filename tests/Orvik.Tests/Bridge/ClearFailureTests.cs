@@ -142,7 +142,15 @@ public sealed unsafe class ClearFailureTests
     [Fact]
     public void A_panel_pointer_id_without_event_data_fails_in_words()
     {
-        int source = Store(new SceneObject("input").AddComponent<InputSource>());
-        FailsAs<ArgumentNullException>(() => InputSource_PanelPointerId(source, 0), "pointer's event data");
+        var holder = new SceneObject("input");
+        try
+        {
+            int source = Store(holder.AddComponent<InputSource>());
+            FailsAs<ArgumentNullException>(() => InputSource_PanelPointerId(source, 0), "pointer's event data");
+        }
+        finally
+        {
+            EngineObject.DestroyNow(holder);
+        }
     }
 }
