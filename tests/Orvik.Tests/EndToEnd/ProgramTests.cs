@@ -458,12 +458,13 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     public void A_low_open_file_limit_is_named_in_one_warning_at_the_start_and_the_run_goes_on()
     {
         // Past the limit a font fails to load as an assembly that "could not be loaded": the limit must be named.
+        // 160 is low enough to be told and high enough for the run, which keeps about 100 open.
         var (code, stdout, stderr) = ProgramRun.Start("bash", TimeSpan.FromSeconds(60), new Dictionary<string, string>(),
-            "-c", "ulimit -n 64 && exec \"$0\" \"$@\"", ProgramRun.Program(), "--frames", "5", "--data", Path.Combine(scratch, "data"));
+            "-c", "ulimit -n 160 && exec \"$0\" \"$@\"", ProgramRun.Program(), "--frames", "5", "--data", Path.Combine(scratch, "data"));
 
         Assert.True(code == 0, $"exit code {code}: {stderr}");
         string told = Assert.Single(stdout.Split('\n'), line => line.Contains("open-file limit", StringComparison.Ordinal));
-        Assert.StartsWith("[warning] Only 64 files may be open at once (the open-file limit, ulimit -n)", told);
+        Assert.StartsWith("[warning] Only 160 files may be open at once (the open-file limit, ulimit -n)", told);
     }
 
     [DisplayFact]
