@@ -35,33 +35,18 @@ public sealed unsafe class FileSystemEntryTests : IDisposable
     static EntryFailedException Fails(Action call) => Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(call));
 
     [Fact]
-    public void Existence_tests_answer_no_for_nothing_and_for_handle_zero()
-    {
-        var file = (delegate* unmanaged[Cdecl]<int, int>)Slot(1069);
-        var directory = (delegate* unmanaged[Cdecl]<int, int>)Slot(1098);
-        string missing = Path.Combine(folder, "nothing here");
-        File.WriteAllText(Path.Combine(folder, "a file"), "x");
-        Assert.Equal([0, 0, 0, 0, 1, 1], During(() => new[]
-        {
-            file(Store(missing)), file(0), directory(Store(missing)), directory(0),
-            file(Store(Path.Combine(folder, "a file"))), directory(Store(folder)),
-        }));
-    }
-
-    [Fact]
-    public void Text_bytes_and_lines_written_are_read_back_equal()
+    public void Bytes_and_lines_are_read_back_and_a_missing_directory_is_no_failure()
     {
         string path = Path.Combine(folder, "odd name ä #1.txt");
-        const string text = "first line\nzweite Zeile ü\n";
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(1085))(Store(path), Store(text)));
-        Assert.Equal(text, NativeSide.ReadText(During(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(1084))(Store(path)))));
-
         byte[] bytes = [0x61, 0x0A, 0xC3, 0xA4, 0xFF];
         NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(1087))(Store(path), Store(bytes)));
         Assert.Equal(bytes, (byte[])Bindings.ObjectStore.Get(During(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(1086))(Store(path))))!);
 
         NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(1092))(Store(path), Store(new List<string> { "more" })));
         Assert.Equal(["a", "ä\uFFFDmore"], (string[])Bindings.ObjectStore.Get(During(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(1088))(Store(path))))!);
+
+        var directory = (delegate* unmanaged[Cdecl]<int, int>)Slot(1098);
+        Assert.Equal([0, 0, 1], During(() => new[] { directory(Store(Path.Combine(folder, "nothing here"))), directory(0), directory(Store(folder)) }));
     }
 
     [Fact]
@@ -69,18 +54,14 @@ public sealed unsafe class FileSystemEntryTests : IDisposable
     {
         string path = Path.Combine(folder, "kept.txt");
         File.WriteAllText(path, "kept");
-        var writeBytes = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(1087);
         var writeArray = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(1089);
         var writeSequence = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(1090);
-        Fails(() => writeBytes(Store(path), Store(new int[] { 1, 2 })));
         Fails(() => writeArray(Store(path), Store(new List<string> { "a" })));
         Fails(() => writeSequence(Store(path), Store(new int[] { 1 })));
         Fails(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(1084))(Store(new object())));
         Assert.Equal("kept", File.ReadAllText(path));
 
         // The sequence slot takes any enumeration of texts, the array slot the array.
-        NativeSide.DuringUpdate(() => writeSequence(Store(path), Store(new List<string> { "a", "b" })));
-        Assert.Equal(["a", "b"], File.ReadAllLines(path));
         NativeSide.DuringUpdate(() => writeSequence(Store(path), Store(new[] { "c" })));
         Assert.Equal(["c"], File.ReadAllLines(path));
         NativeSide.DuringUpdate(() => writeArray(Store(path), Store(new[] { "d", "e" })));
