@@ -45,6 +45,9 @@ for group in "${groups[@]}"; do
 done
 filters+=("${taken#&}")
 
+# The closing line counts the test runner's own words ("Passed!", "Failed:"), which it writes in the user's language:
+# under a German locale every count would be 0.
+export DOTNET_CLI_UI_LANGUAGE=en
 logs=$(mktemp -d)
 trap 'rm -rf "$logs"' EXIT
 pids=()

@@ -181,8 +181,10 @@ public partial class Mesh
     public void GetTriangles(List<int> into, int subMesh, bool applyBaseVertex = true)
     {
         ArgumentNullException.ThrowIfNull(into);
+        // Read first: a refused read leaves the list as it was.
+        int[] read = GetTriangles(subMesh, applyBaseVertex);
         into.Clear();
-        into.AddRange(GetTriangles(subMesh, applyBaseVertex));
+        into.AddRange(read);
     }
 
     public int[] GetIndices(int subMesh, bool applyBaseVertex = true)
@@ -197,8 +199,10 @@ public partial class Mesh
     public void GetIndices(List<int> into, int subMesh, bool applyBaseVertex = true)
     {
         ArgumentNullException.ThrowIfNull(into);
+        // Read first: a refused read leaves the list as it was.
+        int[] read = GetIndices(subMesh, applyBaseVertex);
         into.Clear();
-        into.AddRange(GetIndices(subMesh, applyBaseVertex));
+        into.AddRange(read);
     }
 
     void AppendIndices(int subMesh, List<int> into, bool applyBaseVertex)

@@ -192,13 +192,15 @@ public partial class Mesh
     static void Narrow(int[] values, List<ushort> into)
     {
         ArgumentNullException.ThrowIfNull(into);
-        into.Clear();
+        // Every index is checked before the list is touched: a refused read leaves it as it was.
         foreach (int v in values)
         {
             if (v > ushort.MaxValue)
                 throw new InvalidOperationException($"Index {v} does not fit 16 bits: read the indices as 32-bit numbers.");
-            into.Add((ushort)v);
         }
+        into.Clear();
+        foreach (int v in values)
+            into.Add((ushort)v);
     }
 
     /// <summary>A checked range of an array.</summary>

@@ -227,8 +227,9 @@ public partial class Mesh : EngineObject
     public void GetColors32(List<ColorBytes> into)
     {
         ArgumentNullException.ThrowIfNull(into);
+        ColorBytes[] read = Colors32;
         into.Clear();
-        into.AddRange(Colors32);
+        into.AddRange(read);
     }
 
     public BoneWeight[] BoneWeights

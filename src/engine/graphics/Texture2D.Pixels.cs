@@ -236,9 +236,10 @@ public partial class Texture2D
         Gpu gl = GraphicsDevice.Require("Reading pixels from the render target");
         int sx = (int)source.x, sy = (int)source.y, sw = (int)source.width, sh = (int)source.height;
         (int tw, int th) = RenderTargets.ActiveSize();
-        if (sw <= 0 || sh <= 0 || sx < 0 || sy < 0 || sx + sw > tw || sy + sh > th)
+        // Reckoned in 64 bits: a far corner past the largest integer must not wrap round to a place inside.
+        if (sw <= 0 || sh <= 0 || sx < 0 || sy < 0 || (long)sx + sw > tw || (long)sy + sh > th)
             throw new ArgumentOutOfRangeException(nameof(source), $"ReadPixels: {sw} x {sh} at ({sx}, {sy}) lies outside the {tw} x {th} render target.");
-        if (destX < 0 || destY < 0 || destX + sw > width || destY + sh > height)
+        if (destX < 0 || destY < 0 || (long)destX + sw > width || (long)destY + sh > height)
             throw new ArgumentOutOfRangeException(nameof(destX), $"ReadPixels: {sw} x {sh} at ({destX}, {destY}) does not fit {this} of {width} x {height}.");
         var pixels = new Color[sw * sh];
         RenderTargets.ReadActive(gl, sx, sy, sw, sh, pixels);

@@ -103,8 +103,15 @@ public partial class Camera
         fieldOfView = 60f; nearClip = 0.3f; farClip = 1000f; orthographic = false; orthographicSize = 5f;
         aspect = null; projection = null; view = null; culling = null; nonJittered = null;
         renderingPath = RenderingPath.UsePlayerSettings; usePhysicalProperties = false; focalLength = 50f; sensorSize = new Vector2(36f, 24f);
+        opaqueSort = default; layerCullDistances = new float[32];
         ResetTransparencySortSettings();
         replacementShader = null;
+        AllowHdr = true; AllowMsaa = true; AllowDynamicResolution = false; ForceIntoRenderTexture = false; LayerCullSpherical = false;
+        CameraType = CameraKindFlags.Game; OverrideSceneCullingMask = 0; UseOcclusionCulling = true; DepthTextureMode = default;
+        ClearStencilAfterLightingPass = false; UseJitteredProjectionMatrixForTransparentRendering = true; SceneViewClouds = false;
+        LensShift = Vector2.Zero; GateFit = default; Iso = 200; ShutterSpeed = 0.005f; Aperture = 16f; FocusDistance = 10f; BladeCount = 5;
+        Curvature = new Vector2(2f, 11f); BarrelClipping = 0.25f; Anamorphism = 0f;
+        StereoSeparation = 0.022f; StereoConvergence = 10f; StereoTargetEye = default;
     }
 
     /// <summary>Takes over every setting of <paramref name="other"/>, its place in the world excepted.</summary>
@@ -118,6 +125,15 @@ public partial class Camera
         orthographicSize = other.orthographicSize; aspect = other.aspect; projection = other.projection; culling = other.culling;
         renderingPath = other.renderingPath; opaqueSort = other.opaqueSort; transparencySort = other.transparencySort; sortAxis = other.sortAxis;
         usePhysicalProperties = other.usePhysicalProperties; focalLength = other.focalLength; sensorSize = other.sensorSize;
-        layerCullDistances = (float[])other.layerCullDistances.Clone();
+        layerCullDistances = (float[])other.layerCullDistances.Clone(); nonJittered = other.nonJittered;
+        AllowHdr = other.AllowHdr; AllowMsaa = other.AllowMsaa; AllowDynamicResolution = other.AllowDynamicResolution;
+        ForceIntoRenderTexture = other.ForceIntoRenderTexture; LayerCullSpherical = other.LayerCullSpherical; CameraType = other.CameraType;
+        OverrideSceneCullingMask = other.OverrideSceneCullingMask; UseOcclusionCulling = other.UseOcclusionCulling;
+        DepthTextureMode = other.DepthTextureMode; ClearStencilAfterLightingPass = other.ClearStencilAfterLightingPass;
+        UseJitteredProjectionMatrixForTransparentRendering = other.UseJitteredProjectionMatrixForTransparentRendering;
+        SceneViewClouds = other.SceneViewClouds; LensShift = other.LensShift; GateFit = other.GateFit; Iso = other.Iso;
+        ShutterSpeed = other.ShutterSpeed; Aperture = other.Aperture; FocusDistance = other.FocusDistance; BladeCount = other.BladeCount;
+        Curvature = other.Curvature; BarrelClipping = other.BarrelClipping; Anamorphism = other.Anamorphism;
+        StereoSeparation = other.StereoSeparation; StereoConvergence = other.StereoConvergence; StereoTargetEye = other.StereoTargetEye;
     }
 }

@@ -312,12 +312,14 @@ static class CommandExecutor
         });
     }
 
-    // The renderer as it stands now: its mesh filter's mesh at its transform.
+    // The renderer as it stands now: the geometry it draws (a mesh filter's mesh, the skinned mesh, the sprite's quad)
+    // at its placement, with its own values over the material.
     static void DrawRenderer(Gpu gl, CommandBuffer buffer, in RecordedCommand c)
     {
         if (buffer.ObjectAt(c.Object0) is not Renderer { IsAlive: true } renderer || buffer.ObjectAt(c.Object1) is not Material { IsAlive: true } material)
             return;
-        if (renderer.GetComponent<MeshFilter>()?.SharedMesh is not { IsAlive: true } mesh || c.A >= mesh.SubMeshCount || c.B >= material.PassCount)
+        if (!renderer.DrawnGeometry(c.A, out Mesh? drawn, out PropertySheet? values) || drawn is not { IsAlive: true } mesh || c.A >= mesh.SubMeshCount
+            || c.B >= material.PassCount)
             return;
         DrawExecutor.Draw(gl, new DrawRecord
         {
@@ -325,7 +327,8 @@ static class CommandExecutor
             SubMesh = c.A,
             Material = material,
             Pass = c.B,
-            Matrix = renderer.Transform.LocalToWorldMatrix,
+            Matrix = renderer.LocalToWorldMatrix,
+            Properties = values,
             Instances = 1,
         });
     }

@@ -39,6 +39,8 @@ public static partial class Graphics
             throw new ArgumentOutOfRangeException(nameof(left), $"Borders cannot be negative ({left}, {right}, {top}, {bottom}).");
         if (!float.IsFinite(screen.x) || !float.IsFinite(screen.y) || !float.IsFinite(screen.width) || !float.IsFinite(screen.height))
             throw new ArgumentException("A screen rectangle must be finite.", nameof(screen));
+        if (!float.IsFinite(source.x) || !float.IsFinite(source.y) || !float.IsFinite(source.width) || !float.IsFinite(source.height))
+            throw new ArgumentException("A source rectangle must be finite.", nameof(source));
         Material m = material ?? (state.textureMaterial is { IsAlive: true } t ? t : state.textureMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Transparent)) { Name = "texture draw" });
         m.ThrowIfDestroyed();
         // -1 draws every pass, as for any draw; any other number must name one.
@@ -46,11 +48,15 @@ public static partial class Graphics
             throw new ArgumentOutOfRangeException(nameof(pass), $"Material {m.Name} has passes 0 to {m.PassCount - 1}, not {pass}.");
         Gpu gl = GraphicsDevice.Require("Drawing a texture");
         (int w, int h) = RenderTargets.ActiveSize();
-        Span<float> xs = [screen.x, screen.x + Math.Min(left, screen.width), screen.x + Math.Max(screen.width - right, left), screen.x + screen.width];
-        Span<float> ys = [screen.y, screen.y + Math.Min(bottom, screen.height), screen.y + Math.Max(screen.height - top, bottom), screen.y + screen.height];
+        // A rectangle of negative width or height runs from its corner the other way, which mirrors the picture:
+        // each border is measured inwards from its own edge, whichever way the rectangle runs.
+        float sx = MathF.Sign(screen.width), sy = MathF.Sign(screen.height), aw = MathF.Abs(screen.width), ah = MathF.Abs(screen.height);
+        Span<float> xs = [screen.x, screen.x + sx * Math.Min(left, aw), screen.x + sx * Math.Max(aw - right, left), screen.x + screen.width];
+        Span<float> ys = [screen.y, screen.y + sy * Math.Min(bottom, ah), screen.y + sy * Math.Max(ah - top, bottom), screen.y + screen.height];
         float tw = Math.Max(1, texture.Width), th = Math.Max(1, texture.Height);
-        Span<float> us = [source.x, source.x + left / tw, source.x + source.width - right / tw, source.x + source.width];
-        Span<float> vs = [source.y, source.y + bottom / th, source.y + source.height - top / th, source.y + source.height];
+        float su = source.width < 0f ? -1f : 1f, sv = source.height < 0f ? -1f : 1f;
+        Span<float> us = [source.x, source.x + su * left / tw, source.x + source.width - su * right / tw, source.x + source.width];
+        Span<float> vs = [source.y, source.y + sv * bottom / th, source.y + source.height - sv * top / th, source.y + source.height];
         for (int row = 0; row < 4; row++)
         {
             for (int col = 0; col < 4; col++)

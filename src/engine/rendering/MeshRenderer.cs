@@ -55,6 +55,13 @@ public class MeshRenderer : Renderer
 
     protected override Bounds GeometryBounds() => DrawnMesh?.Bounds ?? default;
 
+    internal override bool DrawnGeometry(int subMesh, out Mesh? mesh, out PropertySheet? values)
+    {
+        mesh = DrawnMesh;
+        values = PropertyValuesFor(System.Math.Max(subMesh, 0));
+        return mesh is not null;
+    }
+
     protected override long GeometryStamp() => DrawnMesh is { } mesh ? ((long)mesh.InstanceId << 32) + mesh.Version : 0;
 
     internal override void CollectDraws(List<DrawRecord> into)

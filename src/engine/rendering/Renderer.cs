@@ -263,6 +263,17 @@ public partial class Renderer : Component
     /// <summary>Adds this renderer's draws, one per sub-mesh or piece, placed in the world.</summary>
     internal virtual void CollectDraws(List<DrawRecord> into) { }
 
+    /// <summary>
+    /// What a draw of this renderer with a material of the caller's takes from it: the geometry it draws as it stands
+    /// now, and the values over the material that slot <paramref name="subMesh"/> draws with. False when it has none.
+    /// </summary>
+    internal virtual bool DrawnGeometry(int subMesh, out Mesh? mesh, out PropertySheet? values)
+    {
+        mesh = null;
+        values = null;
+        return false;
+    }
+
     /// <summary>The point a camera measures this renderer's distance from, for sorting: the middle of its bounds.</summary>
     internal virtual Vector3 SortPoint(in Bounds bounds) => bounds.center;
 

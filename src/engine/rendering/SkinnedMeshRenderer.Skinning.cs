@@ -76,6 +76,17 @@ public partial class SkinnedMeshRenderer
         return stamp;
     }
 
+    internal override bool DrawnGeometry(int subMesh, out Mesh? mesh, out PropertySheet? values)
+    {
+        values = PropertyValues;
+        mesh = null;
+        if (SharedMesh is not { } source || source.SubMeshCount == 0)
+            return false;
+        Skin(source, force: forceMatrixRecalculationPerRender);
+        mesh = skinned;
+        return mesh is not null;
+    }
+
     internal override void CollectDraws(List<DrawRecord> into)
     {
         if (SharedMesh is not { } source || source.SubMeshCount == 0)

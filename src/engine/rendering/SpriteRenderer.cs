@@ -133,6 +133,19 @@ public partial class SpriteRenderer : Renderer
 
     ShadowCaster2D? caster;
 
+    // The sprite's quad and its textures, so that a material of the caller's samples the sprite as it is drawn.
+    internal override bool DrawnGeometry(int subMesh, out Mesh? mesh, out PropertySheet? values)
+    {
+        mesh = null;
+        values = null;
+        if (Sprite is not { } s)
+            return false;
+        BindTextures(s);
+        mesh = Geometry(s);
+        values = this.values;
+        return true;
+    }
+
     /// <summary>The sprite's centre, or its pivot (the transform's position) when it sorts by its pivot.</summary>
     internal override Vector3 SortPoint(in Bounds bounds) => sortPoint == SpriteSortAnchor.Pivot && SceneObject is not null ? Transform.Position : bounds.center;
 

@@ -13,12 +13,15 @@ public class TransformExtensions
     public static Transform? FindDeepChild(Transform? node, string? name)
     {
         ArgumentNullException.ThrowIfNull(node);
+        if (name is null)
+            return null;
         var queue = new Queue<Transform>();
         queue.Enqueue(node);
         while (queue.Count > 0)
         {
             var at = queue.Dequeue();
-            if (string.Equals(at.SceneObject?.Name, name, StringComparison.Ordinal))
+            // A transform's name is its scene object's; one on no scene object keeps a name of its own.
+            if (string.Equals(at.Name, name, StringComparison.Ordinal))
                 return at;
             for (var i = 0; i < at.ChildCount; i++)
                 queue.Enqueue(at.GetChild(i));

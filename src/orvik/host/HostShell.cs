@@ -51,6 +51,7 @@ static class HostShell
         // From here on a signal to end quits the normal way, also while the library starts.
         QuitSignals.Listen();
         HostLog.Connect();
+        OpenFileLimit.Check();
         using DataFolderUse? inUse = DataFolderUse.Hold(options.Data);
         if (LoadLibrary(options.Library) is { } problem)
         {

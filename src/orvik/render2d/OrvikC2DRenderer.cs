@@ -394,21 +394,30 @@ static partial class OrvikC2DRenderer
         State.cameraSetupForObjectRender = useObjectRenderer;
     }
 
-    public static void ChangeCommandBufferToChangeCommandBufferTo3DCamera() => SwitchMainCamera("TPlayerCamera");
+    public static void ChangeCommandBufferToChangeCommandBufferTo3DCamera() => SwitchMainCamera(Camera3DName);
 
     public static void ChangeCommandBufferToChangeCommandBufferTo2DCamera() => SwitchMainCamera(BootScene.Camera2DName);
+
+    /// <summary>The scene object whose camera draws the 3D view, and the 2D frame over it while that view is on.</summary>
+    public const string Camera3DName = "TPlayerCamera";
+
+    static void SwitchMainCamera(string name)
+    {
+        RequireInit();
+        MoveFrameTo(name);
+    }
 
     /// <summary>
     /// The 2D frame follows the pass onto the named camera; the camera it leaves is switched off. Only an active
     /// object can draw: an inactive one of that name, such as the template the player camera is placed from, is none.
+    /// The view switch of the 3D world moves the frame this way also before the renderer has started.
     /// </summary>
-    static void SwitchMainCamera(string name)
+    internal static Camera MoveFrameTo(string name)
     {
-        RequireInit();
         var next = SceneObject.FindActive(name)?.GetComponent<Camera>()
             ?? throw new InvalidOperationException($"There is no camera on a scene object named {name}.");
         for (var slot = 0; slot < 6; slot++)
-            Drawing(slot)!.Clear();
+            Drawing(slot)?.Clear();
         if (State.cam1 is { IsAlive: true } was)
         {
             was.RemoveAllCommandBuffers();
@@ -416,5 +425,6 @@ static partial class OrvikC2DRenderer
         }
         State.cam1 = next;
         next.Enabled = true;
+        return next;
     }
 }

@@ -50,6 +50,18 @@ public sealed unsafe class SkinnedPictureTests(ITestOutputHelper output) : Camer
             Loop!.StepFrame(1f / 30f);
         camera.Render();
         AssertColor(new Color(1f, 1f, 1f, 1f), PixelOf(target, 40, 32));
+
+        // Drawn by one of the camera's command buffers with a green material, the quad keeps its skinned pose.
+        right.LocalPosition = new Vector3(0.3f, 0f, 0f);
+        NativeSide.DuringUpdate(() =>
+        {
+            int buffer = Part10.CommandBuffer_New();
+            Part10.CommandBuffer_DrawRenderer(buffer, H(renderer), H(new Material(Shader.Find(ShaderLibrary.Unlit)!) { Color = new Color(0f, 1f, 0f, 1f) }));
+            Part14.Camera_AddCommandBuffer(H(camera), (int)CameraEvent.AfterEverything, buffer);
+        });
+        camera.Render();
+        AssertColor(new Color(0f, 1f, 0f, 1f), PixelOf(target, 24, 32));
+        AssertColor(new Color(0f, 0f, 0f, 1f), PixelOf(target, 40, 32));
         EngineObject.DestroyNow(target);
     }
 }

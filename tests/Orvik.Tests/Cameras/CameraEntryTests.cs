@@ -59,6 +59,47 @@ public sealed unsafe class CameraEntryTests
         Assert.Equal(0.7f, Part14.Camera_GetMinAperture());
         Assert.Equal(11, Part14.Camera_GetMaxBladeCount());
     }
+
+    [Fact]
+    public void Copying_takes_over_and_resetting_brings_back_every_setting_not_only_the_projection()
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            int a = Part14.Camera_New(), b = Part14.Camera_New(), fresh = Part14.Camera_New();
+            float[] far = new float[32];
+            far[3] = 40f;
+            Part14.Camera_SetAllowHdr(a, 0);
+            Part14.Camera_SetAllowMsaa(a, 0);
+            Part14.Camera_SetOpaqueSortMode(a, (int)OpaqueSortMode.NoDistanceSort);
+            Part14.Camera_SetUseOcclusionCulling(a, 0);
+            Part14.Camera_SetDepthTextureMode(a, (int)DepthTextureModeFlags.Depth);
+            Part14.Camera_SetIso(a, 800);
+            Part14.Camera_SetAperture(a, 2.8f);
+            Part14.Camera_SetBladeCount(a, 9);
+            Part14.Camera_SetLensShift(a, Rec(new Vector2(0.1f, -0.2f)));
+            Part14.Camera_SetGateFit(a, (int)GateFitMode.Fill);
+            Part14.Camera_SetStereoSeparation(a, 0.05f);
+            Part14.Camera_SetLayerCullDistances(a, Bindings.ObjectStore.Store(far));
+            Part14.Camera_SetFieldOfView(a, 45f);
+
+            // Reads every setting the two cases touch, through the slots.
+            object[] Read(int h) =>
+            [
+                Part14.Camera_GetAllowHdr(h), Part14.Camera_GetAllowMsaa(h), Part14.Camera_GetOpaqueSortMode(h),
+                Part14.Camera_GetUseOcclusionCulling(h), Part14.Camera_GetDepthTextureMode(h), Part14.Camera_GetIso(h),
+                Part14.Camera_GetAperture(h), Part14.Camera_GetBladeCount(h),
+                Bindings.StructStore<Vector2>.Get(Part14.Camera_GetLensShift(h)), Part14.Camera_GetGateFit(h),
+                Part14.Camera_GetStereoSeparation(h), ((float[])Bindings.ObjectStore.Get(Part14.Camera_GetLayerCullDistances(h))!)[3],
+                Part14.Camera_GetFieldOfView(h),
+            ];
+
+            Part14.Camera_CopyFrom(b, a);
+            Assert.Equal(Read(a), Read(b));
+            Part14.Camera_Reset(a);
+            Assert.Equal(Read(fresh), Read(a));
+        });
+    }
     [Fact]
     public void Culling_parameters_carry_the_six_planes_of_the_view_volume_and_the_layer_distances()
     {

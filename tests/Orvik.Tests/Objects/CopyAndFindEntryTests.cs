@@ -390,6 +390,10 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         Assert.Same(second, Obj<Transform>(Part9.TransformExtensions_FindDeepChild(H(root), Text("target"))));
         Assert.Same(root, Obj<Transform>(Part9.TransformExtensions_FindDeepChild(H(root), Text("root"))));
         Assert.Equal(0, Part9.TransformExtensions_FindDeepChild(H(root), Text("Target")));
+        // No name matches nothing, also a transform on no scene object; such a transform answers to its own name.
+        var lone = new Transform { Name = "lone" };
+        Assert.Equal(0, Part9.TransformExtensions_FindDeepChild(H(lone), 0));
+        Assert.Same(lone, Obj<Transform>(Part9.TransformExtensions_FindDeepChild(H(lone), Text("lone"))));
 
         int transformKind = ComponentKinds.Order.IndexOf(typeof(Transform));
         Logged.Clear();

@@ -203,12 +203,37 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         AssertColor(Rgba(1, 0, 0), PixelOf(target, 0, 1));
         AssertColor(Rgba(0, 1, 0), PixelOf(target, 3, 1));
 
+        // The renderer's own values lie over the material's, as when it draws itself.
+        var block = new MaterialPropertyBlock();
+        block.SetColor("_Color", Rgba(0, 0, 1));
+        renderer.SetPropertyBlock(block);
+        NativeSide.DuringUpdate(() => Part9.Graphics_ExecuteCommandBuffer(buffer));
+        AssertColor(Rgba(0, 0, 1), PixelOf(target, 3, 1));
+
         // A renderer whose mesh is gone by then draws nothing, and the rest of the buffer still runs.
         thing.GetComponent<MeshFilter>()!.SharedMesh = null;
         RenderTargets.SetTarget(target, 0, CubeMapFace.Unknown, 0);
         RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(1, 0, 0), 1f, 0);
         NativeSide.DuringUpdate(() => Part9.Graphics_ExecuteCommandBuffer(buffer));
         AssertColor(Rgba(1, 0, 0), PixelOf(target, 3, 1));
+
+        // A sprite renderer has no mesh filter: its quad is drawn, and the material samples its sprite.
+        var yellow = new Texture2D(1, 1, TextureDataFormat.RGBA32, 1, linear: true);
+        yellow.SetPixel(0, 0, Rgba(1, 1, 0));
+        yellow.Apply();
+        var sprites = new SceneObject("sprite").AddComponent<SpriteRenderer>();
+        sprites.Sprite = Sprite.Create(yellow, new Rect(0f, 0f, 1f, 1f), new Vector2(0.5f, 0.5f), 0.5f);
+        var sampling = new Material(ShaderLibrary.Get(ShaderLibrary.Sprite));
+        NativeSide.DuringUpdate(() =>
+        {
+            int drawsSprite = Part10.CommandBuffer_New();
+            Part10.CommandBuffer_SetRenderTarget(drawsSprite, Bindings.StructStore<RenderTargetId>.Store(RenderTargetIds.Of(target)));
+            int identity = Bindings.StructStore<Matrix4>.Store(Matrix4.Identity);
+            Part10.CommandBuffer_SetViewProjectionMatrices(drawsSprite, identity, identity);
+            Part10.CommandBuffer_DrawRendererPass(drawsSprite, Bindings.ObjectStore.Store(sprites), Bindings.ObjectStore.Store(sampling), 0, 0);
+            Part9.Graphics_ExecuteCommandBuffer(drawsSprite);
+        });
+        AssertColor(Rgba(1, 1, 0), PixelOf(target, 1, 1));
     }
 
     [DisplayFact]

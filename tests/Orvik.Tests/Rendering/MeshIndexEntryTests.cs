@@ -68,6 +68,18 @@ public sealed unsafe class MeshIndexEntryTests : SceneTest
 
         Assert.Contains("List<UInt16>, not a List<Int32>", failure.Message);
         Assert.Equal([7], shorts);
+
+        // Indices past 16 bits do not go into a list of 16-bit numbers, and the list keeps what it held.
+        var wide = new Mesh { IndexFormat = MeshIndexWidth.UInt32 };
+        wide.SetVertices(new Vector3[70000]);
+        wide.SetTriangles(new[] { 0, 1, 69999 }, 0);
+        Assert.Contains("does not fit 16 bits", Assert.Throws<EntryFailedException>(() => Native(() => Part12.Mesh_GetTrianglesIntoShorts(H(wide), H(shorts), 0, 1))).Message);
+        Assert.Equal([7], shorts);
+        // Nor does a read of a sub-mesh the mesh lacks empty the list.
+        var ints = new List<int> { 9 };
+        Assert.Throws<EntryFailedException>(() => Native(() => Part12.Mesh_GetTrianglesInto(H(mesh), H(ints), 5)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part12.Mesh_GetIndicesInto(H(mesh), H(ints), 5)));
+        Assert.Equal([9], ints);
         Assert.Contains("UInt16[], not a Int32[]", Assert.Throws<EntryFailedException>(() => Native(() =>
             Part12.Mesh_SetTriangles(H(mesh), H(new ushort[] { 0, 1, 2 }), 0))).Message);
         Assert.Equal([0, 1, 2, 0, 2, 3], mesh.GetIndices(0));

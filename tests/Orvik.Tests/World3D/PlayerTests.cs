@@ -105,6 +105,7 @@ public sealed unsafe class PlayerTests
     [InlineData(0.0005f, "0")]
     [InlineData(-0.0004f, "0")]
     [InlineData(0.0015f, "0.002")]
+    [InlineData(-3e36f, "-3E+36")]
     public void Property_texts_round_to_three_decimals_half_to_even(float value, string text) =>
         Assert.Equal(text, PlayerTransform.RoundFloat(value, 3).f);
 

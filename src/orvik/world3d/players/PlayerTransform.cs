@@ -57,6 +57,9 @@ public class PlayerTransform
     {
         var m = MathF.Pow(10f, precision);
         var s = v * m;
+        // So large a value has no decimals to round, and scaling it would overflow: it stands as it is.
+        if (float.IsInfinity(s) && float.IsFinite(v))
+            return v;
         var r = Math.Round((double)s, MidpointRounding.ToEven);
         var t = (float)(r / m);
         // A value that rounds to zero from below is written "0", not "-0".

@@ -10,7 +10,7 @@ namespace Orvik3D;
 /// </summary>
 public static class ViewSwitch
 {
-    public const string Camera3DName = "TPlayerCamera";
+    public const string Camera3DName = OrvikC2DRenderer.Camera3DName;
 
     public static void DropListenerOfMainCamera()
     {
@@ -18,20 +18,19 @@ public static class ViewSwitch
             EngineObject.DestroyNow(listener);
     }
 
-    public static void To3DCamera() => SwitchTo(OrvikC2DRenderer.ChangeCommandBufferToChangeCommandBufferTo3DCamera);
+    public static void To3DCamera() => SwitchTo(Camera3DName);
 
-    public static void To2DCamera() => SwitchTo(OrvikC2DRenderer.ChangeCommandBufferToChangeCommandBufferTo2DCamera);
+    public static void To2DCamera() => SwitchTo(BootScene.Camera2DName);
 
     /// <summary>
     /// The 2D renderer's switch (the six drawing buffers cleared, its camera's buffers removed and that camera
     /// off, the named one its camera and on), so that the 2D frame draws over the view that is shown; the camera
     /// it leaves stops being the main one.
     /// </summary>
-    static void SwitchTo(System.Action rendererSwitch)
+    static void SwitchTo(string cameraName)
     {
         var was = Camera.Main;
-        rendererSwitch();
-        var next = OrvikC2DRenderer.cam1!;
+        var next = OrvikC2DRenderer.MoveFrameTo(cameraName);
         if (was is { IsAlive: true } current && current != next)
         {
             current.RemoveAllCommandBuffers();
