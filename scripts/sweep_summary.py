@@ -4,7 +4,7 @@ import glob
 import sys
 
 folder = sys.argv[1]
-slots = calls = 0
+slots = calls = reached = 0
 kinds = collections.Counter()
 found = collections.defaultdict(list)
 for name in sorted(glob.glob(folder + "/batch-*.tsv")):
@@ -16,13 +16,14 @@ for name in sorted(glob.glob(folder + "/batch-*.tsv")):
             calls += int(cells[4])
             if cells[5] != "frames":
                 found["NOFRAMES"].append(line)
+            reached += int(cells[7]) if len(cells) > 7 else 0
             for pair in filter(None, cells[6].split(",")) if len(cells) > 6 else []:
                 kind, count = pair.split("=")
                 kinds[kind] += int(count)
         else:
             found[tag].append(cells)
 
-print(f"slots called {slots}, calls made {calls}")
+print(f"slots called {slots}, calls made {calls}, slots whose call with good arguments succeeded {reached}")
 print("failures by kind: " + ", ".join(f"{k} {n}" for k, n in kinds.most_common()))
 for tag in ("CRASH", "HANG", "ESCAPE", "ALLOC", "QUIT", "NOFAIL", "CORRUPT", "APART", "WIDE", "NOFRAMES"):
     rows = found.get(tag, [])
@@ -40,3 +41,10 @@ for r in slips:
     by_family[(r[6], "_".join(r[3].split("_")[:2]))].add(r[3])
 for (kind, family), entries in sorted(by_family.items(), key=lambda kv: -len(kv[1])):
     print(f"   {kind} in {family}: {len(entries)} slots")
+unreached = found.get("UNREACHED", [])
+# The failure of the call with good arguments, its numbers and names taken out: what the sweep could not get past.
+import re
+why = collections.Counter(re.sub(r"handle -?\d+|'[^']*'|\"[^\"]*\"|\d+", "#", r[4] + " " + r[7]) for r in unreached)
+print(f"UNREACHED: {len(unreached)} slots whose call with good arguments failed; the commonest causes:")
+for text, n in why.most_common(15):
+    print(f"   {n}  {text[:160]}")

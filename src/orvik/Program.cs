@@ -102,9 +102,9 @@ static class Program
             {
                 write();
             }
-            catch (IOException failure)
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
-                Failure = failure.Message;
+                Failure = (failure.InnerException ?? failure).Message;
             }
         }
     }

@@ -166,15 +166,16 @@ public static class Log
                 writer.WriteLine(line);
                 writer.Flush();
             }
-            catch (IOException failure)
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
-                // Standard output on a full disk, or on a device that takes nothing: the line is lost, the run
-                // goes on, and standard error says so once.
+                // Standard output on a full disk, on a device that takes nothing or closed: the line is lost, the run
+                // goes on, and standard error says so once (a closed output is refused as access to a path, the
+                // system's own words are within).
                 if (!outputFailing)
                 {
                     outputFailing = true;
-                    StandardError.TryWriteLine("[error] The log could not be written to its output (" + failure.Message
-                        + "): its lines are lost until the output takes them again.");
+                    StandardError.TryWriteLine("[error] The log could not be written to its output ("
+                        + (failure.InnerException ?? failure).Message + "): its lines are lost until the output takes them again.");
                 }
                 return;
             }

@@ -8,7 +8,7 @@ public static class StandardError
 {
     /// <summary>
     /// Writes <paramref name="line"/> to standard error; false when it cannot take it (a full disk, a device that
-    /// takes nothing), which leaves the caller to go on as it would have: its exit code still tells the end.
+    /// takes nothing, a closed one), which leaves the caller to go on as it would have: its exit code still tells the end.
     /// </summary>
     public static bool TryWriteLine(string line)
     {
@@ -18,7 +18,7 @@ public static class StandardError
             Console.Error.Flush();
             return true;
         }
-        catch (IOException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             return false;
         }

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Text;
 
@@ -95,8 +96,12 @@ public partial class InputSource : ScriptComponent
         pointers.TryGetValue(pointerId, out PointerEventData? data) && data.PointerEnter is { IsAlive: true };
 
     /// <summary>The id panel-based UI would use for a pointer: this engine passes the module's own id on.</summary>
-    public virtual int PanelPointerId(PointerEventData sourcePointerData) =>
-        sourcePointerData.PointerId < 0 ? 0 : sourcePointerData.PointerId + 1;
+    public virtual int PanelPointerId(PointerEventData sourcePointerData)
+    {
+        if (sourcePointerData is null)
+            throw new ArgumentNullException(nameof(sourcePointerData), "a panel pointer id is made from a pointer's event data");
+        return sourcePointerData.PointerId < 0 ? 0 : sourcePointerData.PointerId + 1;
+    }
 
     /// <summary>The frame's input into events: the selected object's update, navigation, then the pointers.</summary>
     public virtual void Process()

@@ -140,7 +140,7 @@ public sealed unsafe class BadArgumentSweep : IDisposable
     }
 
     readonly Dictionary<Type, long> good = new();
-    SceneObject? holder;
+    Action<string>? Unmade;
 
     /// <summary>
     /// A value of the parameter's kind that its entry can take: a live object, a stored record, a one. Objects are
@@ -179,23 +179,39 @@ public sealed unsafe class BadArgumentSweep : IDisposable
             }
             else
             {
+                // An abstract kind or an interface is given as the first kind of the program's that can be made.
+                if ((t.IsAbstract || t.IsInterface) && t != typeof(object) && !typeof(Delegate).IsAssignableFrom(t) && !t.IsArray)
+                    t = Concrete(t) ?? t;
                 object? value = t == typeof(string) ? "a"
                     : t.IsArray ? Array.CreateInstance(t.GetElementType()!, 4)
                     : t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) ? Filled((System.Collections.IList)Activator.CreateInstance(t)!, t.GetGenericArguments()[0])
-                    : typeof(Component).IsAssignableFrom(t) && !t.IsAbstract ? (holder ??= new SceneObject("sweep")).AddComponent(t)
-                    : t == typeof(SceneObject) || t == typeof(EngineObject) ? holder ??= new SceneObject("sweep")
+                    // Each component on a scene object of its own, which a call before may have destroyed.
+                    : typeof(Component).IsAssignableFrom(t) && !t.IsAbstract ? new SceneObject("sweep " + t.Name).AddComponent(t)
+                    : t == typeof(SceneObject) || t == typeof(EngineObject) ? new SceneObject("sweep")
                     : !t.IsAbstract && !t.IsInterface && !typeof(Delegate).IsAssignableFrom(t) && t != typeof(object) ? Activator.CreateInstance(t)
                     : null;
                 if (value is not null)
                     made = Bindings.ObjectStore.Store(value);
             }
         }
-        catch (Exception)
+        catch (Exception failed)
         {
             made = 0;
+            Unmade?.Invoke($"{t.FullName}\t{(failed.InnerException ?? failed).GetType().Name}: {(failed.InnerException ?? failed).Message}");
         }
         good[t] = made;
         return made;
+    }
+
+    static Type[]? kinds;
+
+    static Type? Concrete(Type wanted)
+    {
+        kinds ??= typeof(Component).Assembly.GetTypes().Concat(typeof(EntryCatalog).Assembly.GetTypes())
+            .Where(k => k is { IsAbstract: false, IsInterface: false, IsGenericTypeDefinition: false, IsPublic: true })
+            .OrderBy(k => k.FullName, StringComparer.Ordinal).ToArray();
+        return kinds.FirstOrDefault(k => wanted.IsAssignableFrom(k)
+            && (typeof(Component).IsAssignableFrom(k) || k.GetConstructor(Type.EmptyTypes) is not null));
     }
 
     static System.Collections.IList Filled(System.Collections.IList list, Type element)
@@ -306,6 +322,7 @@ public sealed unsafe class BadArgumentSweep : IDisposable
         int from = int.Parse(Environment.GetEnvironmentVariable("ORVIK_SWEEP_FROM") ?? "0");
         int to = int.Parse(Environment.GetEnvironmentVariable("ORVIK_SWEEP_TO") ?? "100000");
         using var log = new StreamWriter(outPath, append: true) { AutoFlush = true };
+        Unmade = line => log.WriteLine("UNMADE\t" + line);
 
         host = HostFixture.Boot(EngineDisplay.HiddenWindow);
         host.Frames(2);
@@ -344,7 +361,7 @@ public sealed unsafe class BadArgumentSweep : IDisposable
         long[] a = new long[16];
         double[] d = new double[8];
         var kinds = new Dictionary<string, int>(StringComparer.Ordinal);
-        int calls = 0, slots = 0;
+        int calls = 0, slots = 0, reached = 0;
         bool quitSeen = false;
         try
         {
@@ -437,6 +454,11 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                 }
 
                 string? first = Run(-1, 0, "good");
+                // Where the good call itself fails, each bad argument behind the first that fails is never tested.
+                if (first is null)
+                    reached++;
+                else
+                    log.WriteLine($"UNREACHED\t{entry.Part}\t{entry.Slot}\t{entry.Readable}\t{first}");
                 for (int k = 0; k < plan.Length; k++)
                     foreach (var (label, value) in Bad(plan[k], stale, text, notText))
                         Run(k, value, label);
@@ -449,7 +471,7 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                     host.Frames(1);
             }
             bool frames = host.Frames(2);
-            log.WriteLine($"DONE\t{from}\t{to}\t{slots}\t{calls}\t{(frames ? "frames" : "no frames")}\t" + string.Join(",", kinds.Select(kv => kv.Key + "=" + kv.Value)));
+            log.WriteLine($"DONE\t{from}\t{to}\t{slots}\t{calls}\t{(frames ? "frames" : "no frames")}\t" + string.Join(",", kinds.Select(kv => kv.Key + "=" + kv.Value)) + $"\t{reached}");
         }
         finally
         {

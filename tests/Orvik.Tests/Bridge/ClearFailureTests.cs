@@ -8,6 +8,7 @@ using static Orvik.Tests.Slots.Part0;
 using static Orvik.Tests.Slots.Part11;
 using static Orvik.Tests.Slots.Part12;
 using static Orvik.Tests.Slots.Part13;
+using static Orvik.Tests.Slots.Part15;
 using static Orvik.Tests.Slots.Part16;
 using static Orvik.Tests.Slots.Part17;
 
@@ -136,5 +137,20 @@ public sealed unsafe class ClearFailureTests
         FailsAs<InvalidCastException>(() => Object_Dispose(list), "List<Int32> cannot be disposed");
         FailsAs<InvalidCastException>(() => Object_CompareTo(list, list), "List<Int32> cannot be compared");
         Assert.Equal(-1, Object_CompareTo(NativeSide.StringNew("a"), NativeSide.StringNew("b")));
+    }
+
+    [Fact]
+    public void A_panel_pointer_id_without_event_data_fails_in_words()
+    {
+        var holder = new SceneObject("input");
+        try
+        {
+            int source = Store(holder.AddComponent<InputSource>());
+            FailsAs<ArgumentNullException>(() => InputSource_PanelPointerId(source, 0), "pointer's event data");
+        }
+        finally
+        {
+            EngineObject.DestroyNow(holder);
+        }
     }
 }

@@ -467,22 +467,24 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         Assert.StartsWith("[warning] Only 160 files may be open at once (the open-file limit, ulimit -n)", told);
     }
 
-    [DisplayFact]
-    public void Standard_output_on_a_full_disk_loses_the_log_with_one_line_on_standard_error_and_the_run_goes_on()
+    [DisplayTheory]
+    [InlineData(">/dev/full", "No space left on device")]
+    [InlineData(">&-", "Bad file descriptor")]
+    public void Standard_output_on_a_full_disk_or_closed_loses_the_log_with_one_line_on_standard_error_and_the_run_goes_on(string output, string why)
     {
         var (code, _, stderr) = ProgramRun.Start("bash", TimeSpan.FromSeconds(60), new Dictionary<string, string>(),
-            "-c", "exec \"$0\" \"$@\" >/dev/full", ProgramRun.Program(), "--frames", "30", "--data", Path.Combine(scratch, "data"));
+            "-c", "exec \"$0\" \"$@\" " + output, ProgramRun.Program(), "--frames", "30", "--data", Path.Combine(scratch, "data"));
 
         Assert.True(code == 0, $"exit code {code}: {stderr}");
         Assert.DoesNotContain("Unhandled exception", stderr);
         string told = Assert.Single(stderr.Split('\n'), line => line.Contains("log", StringComparison.Ordinal));
-        Assert.Equal("[error] The log could not be written to its output (No space left on device): its lines are lost until the output takes them again.", told);
+        Assert.Equal($"[error] The log could not be written to its output ({why}): its lines are lost until the output takes them again.", told);
 
         // Help that cannot be written is a failure in one line, not the parser's trace.
         var (helpCode, _, helpStderr) = ProgramRun.Start("bash", TimeSpan.FromSeconds(60), new Dictionary<string, string>(),
-            "-c", "exec \"$0\" --help >/dev/full", ProgramRun.Program());
+            "-c", "exec \"$0\" --help " + output, ProgramRun.Program());
         Assert.Equal(1, helpCode);
-        Assert.Equal("orvik: standard output takes nothing: No space left on device", helpStderr.TrimEnd('\n'));
+        Assert.Equal("orvik: standard output takes nothing: " + why, helpStderr.TrimEnd('\n'));
     }
 
     [DisplayFact]

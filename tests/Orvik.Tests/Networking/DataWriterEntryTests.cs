@@ -71,6 +71,38 @@ public unsafe class DataWriterEntryTests : EntryTest
         Assert.Equal(10, Length(writer));
     }
 
+    /// <summary>A value of several parts that a full writer cannot take leaves nothing of itself behind, not even its count.</summary>
+    [Theory]
+    [InlineData("text")]
+    [InlineData("host text")]
+    [InlineData("bytes with length")]
+    [InlineData("range with length")]
+    [InlineData("int array")]
+    [InlineData("bool array")]
+    [InlineData("text array")]
+    [InlineData("end point")]
+    public void A_value_that_does_not_fit_a_full_writer_leaves_it_as_it_was(string value)
+    {
+        var writer = Part10.UdpDataWriter_NewWithCapacity(0, 6);
+        Part10.UdpDataWriter_PutByte(writer, 7);
+        Action put = value switch
+        {
+            "text" => () => Part10.UdpDataWriter_PutString(writer, Text("hello")),
+            "host text" => () => Part10.UdpDataWriter_PutStringValue(writer, Text("hello")),
+            "bytes with length" => () => Part10.UdpDataWriter_PutBytesWithLength(writer, Bytes(1, 2)),
+            "range with length" => () => Part10.UdpDataWriter_PutRangeWithLength(writer, Bytes(1, 2, 3), 0, 3),
+            "int array" => () => Part10.UdpDataWriter_PutIntArray(writer, Bindings.ObjectStore.Store(new[] { 1, 2 })),
+            "bool array" => () => Part10.UdpDataWriter_PutBoolArray(writer, Bindings.ObjectStore.Store(new[] { true, false, true, true })),
+            "text array" => () => Part10.UdpDataWriter_PutStringArray(writer, Bindings.ObjectStore.Store(new[] { "a", "b" })),
+            _ => () => Part10.UdpDataWriter_PutEndPoint(writer, Bindings.ObjectStore.Store(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 9))),
+        };
+        Assert.Contains("full", Fails(put).Message);
+        Assert.Equal([7], Written(writer));
+        // The room left still takes what fits.
+        Part10.UdpDataWriter_PutInt(writer, 1);
+        Assert.Equal([7, 1, 0, 0, 0], Written(writer));
+    }
+
     [Fact]
     public void A_limited_text_is_cut_so_that_a_reader_with_the_same_limit_takes_it()
     {

@@ -83,6 +83,19 @@ public unsafe class ArticulationTests : PhysicsTest
         Assert.InRange(MathF.Abs(ReadR(Part14.ArticulationBody_GetJointVelocity(H(capped))).x), 0.3f, 0.52f);
     }
 
+    [Fact]
+    public void Joint_speeds_given_to_the_root_change_nothing_and_the_link_still_takes_them()
+    {
+        var (root, link) = Chain(ArticulationJointKind.Revolute);
+        Steps(1);
+        int speeds = Bindings.StructStore<ArticulationReducedSpace>.Store(new ArticulationReducedSpace(2f));
+        NativeSide.DuringUpdate(() => Part14.ArticulationBody_SetJointVelocity(H(root), speeds));
+        Assert.Equal(0f, root.Velocity.Magnitude);
+        // The link still takes them.
+        NativeSide.DuringUpdate(() => Part14.ArticulationBody_SetJointVelocity(H(link), speeds));
+        Assert.Equal(2f, ReadR(Part14.ArticulationBody_GetJointVelocity(H(link))).x, 2);
+    }
+
     [Theory]
     [InlineData(true, 0.5f)]
     [InlineData(false, 1.5f)]

@@ -257,6 +257,24 @@ public unsafe class RuntimeLibraryEntryTests : IDisposable
     }
 
     [Fact]
+    public void A_binary_reader_reads_short_at_the_end_and_refuses_a_range_outside_its_array()
+    {
+        int reader = Part10.BinaryStream_NewReader(Part13.MemoryStream_NewOver(Bindings.ObjectStore.Store(new byte[] { 1, 2, 3, 0x61, 0x62 })));
+        var into = new byte[4];
+        Assert.Equal(2, Part10.BinaryStream_ReadBytesInto(reader, Bindings.ObjectStore.Store(into), 2, 2));
+        Assert.Equal(new byte[] { 0, 0, 1, 2 }, into);
+        Fails(() => Part10.BinaryStream_ReadBytesInto(reader, Bindings.ObjectStore.Store(into), 3, 2));
+        Assert.Equal(new byte[] { 3 }, (byte[])Object(Part10.BinaryStream_ReadBytes(reader, 1))!);
+        Assert.Equal(new[] { 'a', 'b' }, (char[])Object(Part10.BinaryStream_ReadChars(reader, 5))!);
+        Assert.Equal(-1, Part10.BinaryStream_PeekChar(reader));
+        Assert.Equal(0, Part10.BinaryStream_ReadCharsInto(reader, Bindings.ObjectStore.Store(new char[2]), 0, 2));
+        Assert.Equal(Part10.BinaryStream_NullWriter(), Part10.BinaryStream_NullWriter());
+        // A lone surrogate is no text to write.
+        int writer = Part10.BinaryStream_NewWriter(Part13.MemoryStream_New());
+        Fails(() => Part10.BinaryStream_WriteString(writer, Bindings.ObjectStore.Store("a\uD800")));
+    }
+
+    [Fact]
     public void Files_round_trip_and_a_missing_path_is_no_failure()
     {
         string path = Path.Combine(folder, "note.txt");

@@ -19,6 +19,8 @@ public sealed partial class UdpDataWriter
             return;
         }
         var count = Utf8.GetByteCount(text);
+        // Room for the count and the bytes first: a full writer refuses the text whole, not after its count.
+        Reserve(4L + count);
         Put(count);
         Utf8.GetBytes(text, Take(count));
     }
@@ -52,8 +54,11 @@ public sealed partial class UdpDataWriter
     public void Put(IPEndPoint endPoint)
     {
         ArgumentNullException.ThrowIfNull(endPoint);
-        Put(endPoint.Address.ToString());
-        Put(endPoint.Port);
+        Whole(() =>
+        {
+            Put(endPoint.Address.ToString());
+            Put(endPoint.Port);
+        });
     }
 
     public void PutArray(float[] values) => PutPrimitives<float>(values);
@@ -68,24 +73,42 @@ public sealed partial class UdpDataWriter
     /// <summary>A bool element is one byte, 1 or 0.</summary>
     public void PutArray(bool[] values)
     {
+        ArgumentNullException.ThrowIfNull(values);
+        Reserve(2L + values.Length);
         PutCount(values);
         var span = Take(values.Length);
         for (var i = 0; i < values.Length; i++)
             span[i] = values[i] ? (byte)1 : (byte)0;
     }
 
-    public void PutArray(string?[] values)
+    public void PutArray(string?[] values) => Whole(() =>
     {
         PutCount(values);
         foreach (var text in values)
             Put(text);
-    }
+    });
 
     public void PutArray(string?[] values, int maxLength)
+        => Whole(() =>
+        {
+            PutCount(values);
+            foreach (var text in values)
+                Put(text, maxLength);
+        });
+
+    /// <summary>Appends a value made of several parts whole or not at all: a part that fails takes back those before it.</summary>
+    void Whole(Action put)
     {
-        PutCount(values);
-        foreach (var text in values)
-            Put(text, maxLength);
+        var start = position;
+        try
+        {
+            put();
+        }
+        catch
+        {
+            position = start;
+            throw;
+        }
     }
 
     void PutPrimitives<T>(T[] values) where T : unmanaged
@@ -93,8 +116,10 @@ public sealed partial class UdpDataWriter
         // The runtime lets a uint32 array pass as an int32 one; the element type must be the one named.
         if (values is not null && values.GetType() != typeof(T[]))
             throw new ArgumentException($"an array of {typeof(T).Name} is needed, not a {values.GetType().Name}", nameof(values));
-        PutCount(values!);
+        ArgumentNullException.ThrowIfNull(values);
         var bytes = MemoryMarshal.AsBytes(values.AsSpan());
+        Reserve(2L + bytes.Length);
+        PutCount(values);
         var span = Take(bytes.Length);
         // The machines this runs on are little-endian, so the elements' memory is already the wire form.
         bytes.CopyTo(span);

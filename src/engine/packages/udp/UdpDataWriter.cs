@@ -107,9 +107,9 @@ public sealed partial class UdpDataWriter
         return span;
     }
 
-    void Reserve(int count)
+    void Reserve(long count)
     {
-        var end = (long)position + count;
+        var end = position + count;
         if (end <= data.Length)
             return;
         if (!autoResize)
@@ -151,6 +151,7 @@ public sealed partial class UdpDataWriter
     public void PutBytesWithLength(byte[] bytes, int offset, int length)
     {
         UdpRange.Check(bytes, offset, length);
+        Reserve(4L + length);
         Put(length);
         bytes.AsSpan(offset, length).CopyTo(Take(length));
     }

@@ -301,6 +301,9 @@ sealed class ArticulationJoint(ArticulationBody link)
     {
         Span<int> axes = stackalloc int[3];
         int count = link.Linked(axes, out bool angular);
+        // The root, or a body not joined into a world yet, has no joint speeds to give.
+        if (count == 0)
+            return;
         WorldBody c = link.body!, p = link.parent!.body!;
         for (int i = 0; i < count && i < value.dofCount; i++)
         {

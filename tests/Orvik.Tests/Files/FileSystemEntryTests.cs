@@ -1,0 +1,108 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Files;
+
+/// <summary>The device's file system as a library reaches it through the raw slots of bindings part 10.</summary>
+public sealed unsafe class FileSystemEntryTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "orvik-tests", Guid.NewGuid().ToString("N"));
+
+    public FileSystemEntryTests()
+    {
+        Directory.CreateDirectory(folder);
+        NativeSide.OpenBridge();
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    static int Store(object value) => Bindings.ObjectStore.Store(value);
+
+    static nint Slot(int slot) => NativeSide.Slot(10, slot);
+
+    static T During<T>(Func<T> call)
+    {
+        T result = default!;
+        NativeSide.DuringUpdate(() => result = call());
+        return result;
+    }
+
+    static EntryFailedException Fails(Action call) => Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(call));
+
+    [Fact]
+    public void Bytes_and_lines_are_read_back_and_a_missing_directory_is_no_failure()
+    {
+        string path = Path.Combine(folder, "odd name ä #1.txt");
+        byte[] bytes = [0x61, 0x0A, 0xC3, 0xA4, 0xFF];
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(1087))(Store(path), Store(bytes)));
+        Assert.Equal(bytes, (byte[])Bindings.ObjectStore.Get(During(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(1086))(Store(path))))!);
+
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(1092))(Store(path), Store(new List<string> { "more" })));
+        Assert.Equal(["a", "ä\uFFFDmore"], (string[])Bindings.ObjectStore.Get(During(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(1088))(Store(path))))!);
+
+        var directory = (delegate* unmanaged[Cdecl]<int, int>)Slot(1098);
+        Assert.Equal([0, 0, 1], During(() => new[] { directory(Store(Path.Combine(folder, "nothing here"))), directory(0), directory(Store(folder)) }));
+    }
+
+    [Fact]
+    public void Arguments_of_another_kind_fail_before_the_file_is_touched()
+    {
+        string path = Path.Combine(folder, "kept.txt");
+        File.WriteAllText(path, "kept");
+        var writeArray = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(1089);
+        var writeSequence = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(1090);
+        Fails(() => writeArray(Store(path), Store(new List<string> { "a" })));
+        Fails(() => writeSequence(Store(path), Store(new int[] { 1 })));
+        Fails(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(1084))(Store(new object())));
+        Assert.Equal("kept", File.ReadAllText(path));
+
+        // The sequence slot takes any enumeration of texts, the array slot the array.
+        NativeSide.DuringUpdate(() => writeSequence(Store(path), Store(new[] { "c" })));
+        Assert.Equal(["c"], File.ReadAllLines(path));
+        NativeSide.DuringUpdate(() => writeArray(Store(path), Store(new[] { "d", "e" })));
+        Assert.Equal(["d", "e"], File.ReadAllLines(path));
+    }
+
+    [Fact]
+    public void File_system_failures_fail_the_entry()
+    {
+        string missing = Path.Combine(folder, "missing", "file.txt");
+        Fails(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(1084))(Store(missing)));
+        Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(1085))(Store(missing), Store("x")));
+        Fails(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(1111))(Store(missing)));
+        Fails(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(1124))(Store(folder + "-missing")));
+        Fails(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(1084))(0));
+        Assert.False(Directory.Exists(Path.GetDirectoryName(missing)));
+    }
+
+    [Fact]
+    public void A_write_time_set_in_universal_time_is_read_back_and_its_record_is_unchanged()
+    {
+        string path = Path.Combine(folder, "dated");
+        File.WriteAllText(path, "");
+        var when = new DateTime(2020, 5, 6, 7, 8, 9, DateTimeKind.Utc);
+        int record = Bindings.StructStore<DateTime>.Store(when);
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(1079))(Store(path), record));
+        Assert.Equal(when, Bindings.StructStore<DateTime>.Get(record));
+        int read = During(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(1081))(Store(path)));
+        Assert.NotEqual(record, read);
+        Assert.Equal(when, Bindings.StructStore<DateTime>.Get(read));
+        Assert.Equal(when, File.GetLastWriteTimeUtc(path));
+    }
+
+    [Fact]
+    public void Each_new_event_arguments_is_its_own_and_the_shared_empty_one_is_one()
+    {
+        var make = (delegate* unmanaged[Cdecl]<int>)Slot(1127);
+        var shared = (delegate* unmanaged[Cdecl]<int>)Slot(1128);
+        var handles = During(() => new[] { make(), make(), shared(), shared() });
+        Assert.NotEqual(handles[0], handles[1]);
+        Assert.Equal(handles[2], handles[3]);
+        Assert.Same(EventArgs.Empty, Bindings.ObjectStore.Get(handles[2]));
+    }
+}
