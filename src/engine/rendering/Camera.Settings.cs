@@ -17,19 +17,19 @@ public partial class Camera
 
     public RenderingPath ActualRenderingPath => RenderingPath.Forward;
 
-    public bool AllowHdr { get; set; } = true;
-    public bool AllowMsaa { get; set; } = true;
+    [field: Stored] public bool AllowHdr { get; set; } = true;
+    [field: Stored] public bool AllowMsaa { get; set; } = true;
     /// <summary>Kept; this device has no dynamic resolution, so the scaled size is the pixel size.</summary>
-    public bool AllowDynamicResolution { get; set; }
-    public bool ForceIntoRenderTexture { get; set; }
-    public bool LayerCullSpherical { get; set; }
-    public CameraKindFlags CameraType { get; set; } = CameraKindFlags.Game;
-    public ulong OverrideSceneCullingMask { get; set; }
-    public bool UseOcclusionCulling { get; set; } = true;
-    public DepthTextureModeFlags DepthTextureMode { get; set; }
-    public bool ClearStencilAfterLightingPass { get; set; }
-    public bool UseJitteredProjectionMatrixForTransparentRendering { get; set; } = true;
-    public bool SceneViewClouds { get; set; }
+    [field: Stored] public bool AllowDynamicResolution { get; set; }
+    [field: Stored] public bool ForceIntoRenderTexture { get; set; }
+    [field: Stored] public bool LayerCullSpherical { get; set; }
+    [field: Stored] public CameraKindFlags CameraType { get; set; } = CameraKindFlags.Game;
+    [field: Stored] public ulong OverrideSceneCullingMask { get; set; }
+    [field: Stored] public bool UseOcclusionCulling { get; set; } = true;
+    [field: Stored] public DepthTextureModeFlags DepthTextureMode { get; set; }
+    [field: Stored] public bool ClearStencilAfterLightingPass { get; set; }
+    [field: Stored] public bool UseJitteredProjectionMatrixForTransparentRendering { get; set; } = true;
+    [field: Stored] public bool SceneViewClouds { get; set; }
 
     /// <summary>The camera's world velocity over the last frame, in units a second.</summary>
     public Vector3 Velocity { get; internal set; }
@@ -80,20 +80,20 @@ public partial class Camera
             : throw new ArgumentOutOfRangeException(nameof(value), $"A sensor size is above 0 both ways, not {value.x} x {value.y}.");
     }
 
-    public Vector2 LensShift { get; set; }
-    public GateFitMode GateFit { get; set; }
-    public int Iso { get; set; } = 200;
-    public float ShutterSpeed { get; set; } = 0.005f;
-    public float Aperture { get; set; } = 16f;
-    public float FocusDistance { get; set; } = 10f;
-    public int BladeCount { get; set; } = 5;
-    public Vector2 Curvature { get; set; } = new(2f, 11f);
-    public float BarrelClipping { get; set; } = 0.25f;
-    public float Anamorphism { get; set; }
+    [field: Stored] public Vector2 LensShift { get; set; }
+    [field: Stored] public GateFitMode GateFit { get; set; }
+    [field: Stored] public int Iso { get; set; } = 200;
+    [field: Stored] public float ShutterSpeed { get; set; } = 0.005f;
+    [field: Stored] public float Aperture { get; set; } = 16f;
+    [field: Stored] public float FocusDistance { get; set; } = 10f;
+    [field: Stored] public int BladeCount { get; set; } = 5;
+    [field: Stored] public Vector2 Curvature { get; set; } = new(2f, 11f);
+    [field: Stored] public float BarrelClipping { get; set; } = 0.25f;
+    [field: Stored] public float Anamorphism { get; set; }
 
-    public float StereoSeparation { get; set; } = 0.022f;
-    public float StereoConvergence { get; set; } = 10f;
-    public StereoTargetEyeMask StereoTargetEye { get; set; }
+    [field: Stored] public float StereoSeparation { get; set; } = 0.022f;
+    [field: Stored] public float StereoConvergence { get; set; } = 10f;
+    [field: Stored] public StereoTargetEyeMask StereoTargetEye { get; set; }
 
     /// <summary>Every setting back to a new camera's.</summary>
     public void Reset()

@@ -61,6 +61,20 @@ public sealed unsafe class CameraEntryTests
     }
 
     [Fact]
+    public void A_copied_camera_object_keeps_the_switches_and_the_physical_settings()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.AllowHdr = false;
+        camera.DepthTextureMode = DepthTextureModeFlags.Depth;
+        camera.Iso = 800;
+        camera.LensShift = new Vector2(0.1f, 0.2f);
+        camera.StereoSeparation = 0.05f;
+        Camera copy = EngineObject.Instantiate(camera.SceneObject!).GetComponent<Camera>()!;
+        Assert.Equal((false, DepthTextureModeFlags.Depth, 800, new Vector2(0.1f, 0.2f), 0.05f),
+            (copy.AllowHdr, copy.DepthTextureMode, copy.Iso, copy.LensShift, copy.StereoSeparation));
+    }
+
+    [Fact]
     public void Copying_takes_over_and_resetting_brings_back_every_setting_not_only_the_projection()
     {
         NativeSide.OpenBridge();
