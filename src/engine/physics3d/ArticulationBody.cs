@@ -296,6 +296,7 @@ public partial class ArticulationBody : Behaviour, IWorldBodyHolder
     void Push(Vector3 amount, ForceMode mode, bool torque)
     {
         Physics3D.RequireFinite(amount, torque ? "torque" : "force");
+        RigidBody.RequireForceMode(mode);
         WorldBody b = RequireBody();
         if (b.Motion != BodyMotion.Dynamic)
             return;
@@ -306,7 +307,7 @@ public partial class ArticulationBody : Behaviour, IWorldBodyHolder
                 case ForceMode.Force: b.Push(amount); break;
                 case ForceMode.Acceleration: b.Push(amount * b.Mass); break;
                 case ForceMode.Impulse: b.ChangeVelocity(amount * (1f / b.Mass)); break;
-                default: b.ChangeVelocity(amount); break;
+                case ForceMode.VelocityChange: b.ChangeVelocity(amount); break;
             }
         }
         else
@@ -316,7 +317,7 @@ public partial class ArticulationBody : Behaviour, IWorldBodyHolder
                 case ForceMode.Force: b.Twist(amount); break;
                 case ForceMode.Acceleration: b.SpinUp(amount); break;
                 case ForceMode.Impulse: b.TwistAtOnce(amount); break;
-                default: b.ChangeSpin(amount); break;
+                case ForceMode.VelocityChange: b.ChangeSpin(amount); break;
             }
         }
         b.Wake();

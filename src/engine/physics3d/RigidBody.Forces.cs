@@ -12,6 +12,7 @@ public partial class RigidBody
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         Physics3D.RequireFinite(force, "force");
+        RequireForceMode(mode);
         addedForce += mode switch
         {
             ForceMode.Acceleration => force * mass,
@@ -42,6 +43,7 @@ public partial class RigidBody
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
         Physics3D.RequireFinite(torque, "torque");
+        RequireForceMode(mode);
         if (RequireBody().Motion != BodyMotion.Dynamic)
             return;
         switch (mode)
@@ -62,6 +64,13 @@ public partial class RigidBody
             default: throw new ArgumentOutOfRangeException(nameof(mode), mode, "Not a force mode.");
         }
         body.Wake();
+    }
+
+    // A mode outside the four fails even where the push itself would do nothing, as on a kinematic body.
+    internal static void RequireForceMode(ForceMode mode)
+    {
+        if (!Enum.IsDefined(mode))
+            throw new ArgumentOutOfRangeException(nameof(mode), mode, "Not a force mode.");
     }
 
     public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force)

@@ -122,6 +122,23 @@ public unsafe class ArticulationTests : PhysicsTest
     }
 
     [Fact]
+    public void A_push_in_no_known_force_mode_is_refused_and_leaves_the_link_as_it_was()
+    {
+        var (_, link) = Chain(ArticulationJointKind.Prismatic);
+        link.UseGravity = false;
+        int h = H(link);
+        Steps(1);
+        Vector3 velocity = link.Velocity, spin = link.AngularVelocity;
+        foreach (int mode in new[] { 3, 4, 99, -1 })
+        {
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.ArticulationBody_AddForceWithMode(h, V(1.5f, 0, 0), mode)));
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.ArticulationBody_AddTorqueWithMode(h, V(0, 0, 2f), mode)));
+        }
+        Assert.Equal(velocity, link.Velocity);
+        Assert.Equal(spin, link.AngularVelocity);
+    }
+
+    [Fact]
     public void The_lists_of_a_chain_follow_the_index_order()
     {
         var (root, link) = Chain(ArticulationJointKind.Revolute);

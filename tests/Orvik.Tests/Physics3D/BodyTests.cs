@@ -234,6 +234,24 @@ public unsafe class BodyTests : PhysicsTest
         Assert.Equal(6f, ReadV(spin(rb)).z, 2);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_push_in_no_known_force_mode_is_refused_on_a_moving_and_on_a_kinematic_body(bool kinematic)
+    {
+        SceneObject crate = Box("crate", new Vector3(0, 5, 0), Vector3.One, body: true);
+        var body = crate.GetComponent<RigidBody>()!;
+        body.IsKinematic = kinematic;
+        Steps(1);
+        int h = H(body);
+        foreach (int mode in new[] { 3, 99 })
+        {
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.RigidBody_AddForceInMode(h, V(1, 0, 0), mode)));
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.RigidBody_AddTorqueInMode(h, V(0, 1, 0), mode)));
+        }
+        Assert.Equal(Vector3.Zero, body.GetAccumulatedForce());
+    }
+
     [Fact]
     public void A_kinematic_body_moved_by_target_pushes_a_resting_box()
     {
