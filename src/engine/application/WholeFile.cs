@@ -86,19 +86,22 @@ public static partial class WholeFile
         // Renamed over it, the part would lift a mark that keeps the file from this user, and leave a private file
         // readable by all (the part is made with the process's defaults) or owned by the superuser.
         FileRecord? old = Record(path) is { } record && (record.Mode & 0xF000) == 0x8000 ? record : null;
+        // Opened for writing and closed, unchanged: refused where this user may not write it. Opened by the system
+        // alone, not as a stream, which would take a lock that another program's lock on the file refuses.
         if (old is not null)
         {
-            // Opened for writing and closed, unchanged: refused where this user may not write it.
-            using (new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
-            {
-            }
+            int opened = OpenFile(path, WriteOnly | CloseOnExec);
+            if (opened >= 0)
+                _ = CloseFile(opened);
+            else if (Marshal.GetLastPInvokeError() is PermissionDenied or NotPermitted)
+                throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
         }
-        bool opened = false;
+        bool made = false;
         try
         {
             using (FileStream stream = OpenPart(part))
             {
-                opened = true;
+                made = true;
                 if (old is { } kept && !OperatingSystem.IsWindows())
                     KeepOwnAndMode(stream, kept);
                 write(stream);
@@ -107,7 +110,7 @@ public static partial class WholeFile
             // A rename within one folder replaces the file in one step: a reader sees the old file or the new one.
             File.Move(part, path, overwrite: true);
         }
-        catch when (opened)
+        catch when (made)
         {
             // Only a part this write made: one it could not open may be another writer's, still being written.
             try
@@ -226,6 +229,14 @@ public static partial class WholeFile
 
     [LibraryImport("libc", EntryPoint = "stat", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Stat(string path, ref byte record);
+
+    const int WriteOnly = 1, CloseOnExec = 0x80000, PermissionDenied = 13, NotPermitted = 1;
+
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int OpenFile(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int CloseFile(int file);
 
     [LibraryImport("libc", EntryPoint = "geteuid")]
     private static partial uint Geteuid();

@@ -107,6 +107,18 @@ public sealed class WholeFileTests : IDisposable
         Assert.Equal([file], Directory.GetFileSystemEntries(folder));
     }
 
+    /// <summary>Another program's lock on a file (a reader's, an editor's) is no reason to refuse writing it whole: the rename replaces it as ever.</summary>
+    [Fact]
+    public void A_file_another_program_holds_locked_is_written_whole()
+    {
+        string file = Path.Combine(folder, "shot.png");
+        File.WriteAllText(file, "old");
+        using (new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            WholeFile.Write(file, "new"u8.ToArray());
+
+        Assert.Equal("new", File.ReadAllText(file));
+    }
+
     const uint Nobody = 65534;
 
     static (uint, uint) Owner(string path)
