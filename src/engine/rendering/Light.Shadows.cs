@@ -33,17 +33,17 @@ public partial class Light
 
     public float ShadowNearPlane { get => shadowNearPlane; set => shadowNearPlane = float.IsFinite(value) ? Math.Clamp(value, 0.1f, 10f) : throw new ArgumentException($"A shadow near plane must be a finite number, not {value}."); }
 
-    public int ShadowCustomResolution { get; set; } = -1;
+    [field: Stored] public int ShadowCustomResolution { get; set; } = -1;
     public LightShadowResolution ShadowResolution { get; set; } = LightShadowResolution.FromQualitySettings;
-    public LightShadowCasterMode LightShadowCasterMode { get; set; }
+    [field: Stored] public LightShadowCasterMode LightShadowCasterMode { get; set; }
     public bool UseShadowMatrixOverride { get; set; }
-    public Matrix4 ShadowMatrixOverride { get; set; } = Matrix4.Identity;
+    [field: Stored] public Matrix4 ShadowMatrixOverride { get; set; } = Matrix4.Identity;
     public bool UseViewFrustumForShadowCasterCull { get; set; } = true;
-    public bool UseBoundingSphereOverride { get; set; }
+    [field: Stored] public bool UseBoundingSphereOverride { get; set; }
     public Vector4 BoundingSphereOverride { get; set; }
-    public int RenderingLayerMask { get; set; } = 1;
+    [field: Stored] public int RenderingLayerMask { get; set; } = 1;
     /// <summary>The lens flare drawn where cameras see this light; none when null.</summary>
-    public LensFlareAsset? Flare { get; set; }
+    [field: Stored] public LensFlareAsset? Flare { get; set; }
 
     /// <summary>A point or spot light with a halo glows around its position, half its range across, by the render settings' halo strength.</summary>
     public bool DrawHalo { get => drawHalo; set => drawHalo = value; }

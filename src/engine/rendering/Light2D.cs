@@ -120,26 +120,26 @@ public partial class Light2D : ScriptComponent
     }
 
     /// <summary>A point light's own cookie sprite.</summary>
-    public Sprite? PointLightCookieSprite { get; set; }
+    [field: Stored] public Sprite? PointLightCookieSprite { get; set; }
 
-    public bool ShadowsEnabled { get; set; }
+    [field: Stored] public bool ShadowsEnabled { get; set; }
 
     /// <summary>How much of the light a caster blocks: 0 to 1.</summary>
     public float ShadowIntensity { get => shadowIntensity; set => shadowIntensity = Fraction(value, "shadow intensity"); }
 
     /// <summary>How wide the penumbra of its shadows is: 0 hard, 1 as if the light were a fifth of its outer radius across.</summary>
-    public float ShadowSoftness { get; set; } = 0.3f;
+    [field: Stored] public float ShadowSoftness { get; set; } = 0.3f;
 
     /// <summary>How the penumbra fades: below 0.5 the shadow reaches further into it, above less far.</summary>
     public float ShadowSoftnessFalloffIntensity { get => softnessFalloff; set => softnessFalloff = Fraction(value, "shadow softness falloff intensity"); }
 
-    public bool VolumetricShadowsEnabled { get; set; }
+    [field: Stored] public bool VolumetricShadowsEnabled { get; set; }
 
     /// <summary>How much of the light's volume a caster blocks, when the volume casts shadows: 0 to 1.</summary>
     public float ShadowVolumeIntensity { get => shadowVolumeIntensity; set => shadowVolumeIntensity = Fraction(value, "shadow volume intensity"); }
 
     /// <summary>With the volume on, the light's shape is added over the whole picture by this much, lit sprites or not.</summary>
-    public float VolumeIntensity { get; set; }
+    [field: Stored] public float VolumeIntensity { get; set; }
     public bool VolumeEnabled { get; set; }
     /// <summary>
     /// How high above the sprites the light stands, in world units, when it lights them by their normal maps: the

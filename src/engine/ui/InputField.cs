@@ -22,10 +22,10 @@ public partial class InputField : Selectable, ICanvasElement, ILayoutElement
     [Stored] int characterLimit;
     UiStringEvent endEdit = new(), submit = new(), valueChanged = new();
 
-    public bool ShouldHideMobileInput { get; set; }
+    [field: Stored] public bool ShouldHideMobileInput { get; set; }
 
     /// <summary>Selecting the field starts editing it.</summary>
-    public virtual bool ShouldActivateOnSelect { get; set; } = true;
+    [field: Stored] public virtual bool ShouldActivateOnSelect { get; set; } = true;
 
     public string Text
     {
@@ -73,9 +73,9 @@ public partial class InputField : Selectable, ICanvasElement, ILayoutElement
         set => field = value;
     } = new(50f / 255f, 50f / 255f, 50f / 255f, 1f);
 
-    public bool CustomCaretColor { get; set; }
+    [field: Stored] public bool CustomCaretColor { get; set; }
 
-    public Color SelectionColor { get; set; } = new(168f / 255f, 206f / 255f, 1f, 192f / 255f);
+    [field: Stored] public Color SelectionColor { get; set; } = new(168f / 255f, 206f / 255f, 1f, 192f / 255f);
 
     public UiStringEvent EndEdit { get => endEdit; set => endEdit = value ?? new UiStringEvent(); }
 
@@ -165,7 +165,7 @@ public partial class InputField : Selectable, ICanvasElement, ILayoutElement
     /// <summary>The open on-screen keyboard: none on a desktop.</summary>
     public ScreenKeyboard? TouchScreenKeyboard => null;
 
-    public bool ReadOnly { get; set; }
+    [field: Stored] public bool ReadOnly { get; set; }
 
     public bool MultiLine => lineType != InputFieldLineKind.SingleLine;
 

@@ -33,7 +33,7 @@ public partial class ScrollView : ScriptComponent, ICanvasElement, ILayoutElemen
     public bool Vertical { get; set; } = true;
 
     /// <summary>Stored as given; a value other than the three kinds neither springs back nor clamps.</summary>
-    public ScrollMovementKind MovementType { get; set; } = ScrollMovementKind.Elastic;
+    [field: Stored] public ScrollMovementKind MovementType { get; set; } = ScrollMovementKind.Elastic;
 
     /// <summary>How long, in seconds, the content takes to spring back inside the view; stored as given, used as at least 0.</summary>
     public float Elasticity { get => field; set => field = Finite(value); } = 0.1f;
@@ -73,14 +73,14 @@ public partial class ScrollView : ScriptComponent, ICanvasElement, ILayoutElemen
         set => Link(ref verticalScrollbar, value, SetVerticalNormalizedPosition);
     }
 
-    public ScrollbarShowRule HorizontalScrollbarVisibility { get; set; } = ScrollbarShowRule.Permanent;
+    [field: Stored] public ScrollbarShowRule HorizontalScrollbarVisibility { get; set; } = ScrollbarShowRule.Permanent;
 
-    public ScrollbarShowRule VerticalScrollbarVisibility { get; set; } = ScrollbarShowRule.Permanent;
+    [field: Stored] public ScrollbarShowRule VerticalScrollbarVisibility { get; set; } = ScrollbarShowRule.Permanent;
 
     /// <summary>The gap between the viewport and a bar that hides and expands it.</summary>
-    public float HorizontalScrollbarSpacing { get; set; }
+    [field: Stored] public float HorizontalScrollbarSpacing { get; set; }
 
-    public float VerticalScrollbarSpacing { get; set; }
+    [field: Stored] public float VerticalScrollbarSpacing { get; set; }
 
     public UiVector2Event ValueChanged
     {
