@@ -213,26 +213,13 @@ public sealed unsafe class PlayerTests
             Native2D.AfterFrame();
         });
         Assert.Same(camera, Orvik.Rendering.OrvikC2DRenderer.cam1);
-        var shown = Shot(camera).GetPixel(80, 45);
+        var shown = CameraShot.Take(camera).GetPixel(80, 45);
         Assert.True(shown.r > 0.9f && shown.g < 0.1f && shown.b < 0.1f, shown.ToString());
 
         NativeSide.DuringUpdate(() => WorldHost.SetMode3D(false));
         Assert.Equal(Orvik.BootScene.Camera2DName, Orvik.Rendering.OrvikC2DRenderer.cam1!.SceneObject!.Name);
-        var left = Shot(camera).GetPixel(80, 45);
+        var left = CameraShot.Take(camera).GetPixel(80, 45);
         Assert.False(left.r > 0.9f && left.g < 0.1f && left.b < 0.1f, left.ToString());
-    }
-
-    static Texture2D Shot(Camera camera)
-    {
-        var target = new RenderTexture(160, 90, 24);
-        camera.TargetTexture = target;
-        camera.Render();
-        camera.TargetTexture = null;
-        RenderTexture.Active = target;
-        var probe = new Texture2D(160, 90);
-        probe.ReadPixels(new Rect(0, 0, 160, 90), 0, 0, false);
-        RenderTexture.Active = null;
-        return probe;
     }
 
     [Fact]

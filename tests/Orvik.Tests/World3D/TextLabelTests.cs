@@ -10,19 +10,6 @@ namespace Orvik.Tests.World3D;
 /// <summary>The 3D text labels of the base assets, drawn on their world-space canvas, and objects that turn to the camera.</summary>
 public sealed class TextLabelTests
 {
-    static Texture2D Shot(Camera camera)
-    {
-        var target = new RenderTexture(160, 90, 24);
-        camera.TargetTexture = target;
-        camera.Render();
-        camera.TargetTexture = null;
-        RenderTexture.Active = target;
-        var probe = new Texture2D(160, 90);
-        probe.ReadPixels(new Rect(0, 0, 160, 90), 0, 0, false);
-        RenderTexture.Active = null;
-        return probe;
-    }
-
     [DisplayFact]
     public void A_label_draws_its_glyphs_where_the_followed_object_stands()
     {
@@ -36,14 +23,14 @@ public sealed class TextLabelTests
 
         var marker = new SceneObject("signpost");
         marker.Transform.Position = camera.Transform.Position + camera.Transform.Forward * 4f;
-        var before = Shot(camera);
+        var before = CameraShot.Take(camera);
         var label = TextManager.AddText("WELCOME", marker, new Vector3(0f, 1f, 0f), false, false);
         world.Host.Frames(1);
         Assert.Same(manager.canvasWorldSpace.Transform, label.textObject!.Transform.Parent);
         Assert.Equal(marker.Transform.Position, label.textObject.Transform.Position);
         Assert.Equal(("WELCOME", Orvik3DText.FontSize), (label.text!.Text, label.text.FontSize));
         Assert.Contains(label, manager.orvikTexts);
-        var after = Shot(camera);
+        var after = CameraShot.Take(camera);
         // The white glyphs show in the middle of the picture, and nowhere near its edges.
         int changed = 0, bright = 0;
         for (var y = 0; y < 90; y++)
