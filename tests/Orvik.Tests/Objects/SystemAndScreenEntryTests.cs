@@ -263,8 +263,9 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         Part9.Diagnostics_Write(Text("untraced"));
         Part9.Application_SetStackTraceMode((int)LogKind.Log, (int)StackTraceMode.ScriptOnly);
         string Trace(string text) => Logged.Find(line => line.Text == text).StackTrace;
-        Assert.Contains("Diagnostics_Write", Trace("plain"));
-        Assert.Contains("Diagnostics_WriteWarning", Trace("warned"));
+        // The trace runs back into the caller: the frames between may be inlined, this method's cannot be.
+        Assert.Contains(nameof(A_line_carries_the_stack_trace_its_kind_keeps_unless_the_caller_asks_for_none), Trace("plain"));
+        Assert.Contains(nameof(A_line_carries_the_stack_trace_its_kind_keeps_unless_the_caller_asks_for_none), Trace("warned"));
         Assert.Equal("", Trace("bare"));
         Assert.Equal("", Trace("untraced"));
     }
