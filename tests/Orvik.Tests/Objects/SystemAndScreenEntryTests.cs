@@ -96,6 +96,10 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         Part9.Screen_GetDisplayLayout(H(displays));
         Assert.NotEmpty(displays);
         Assert.True(displays[0].width > 0);
+        // Every display the window system tells of has its name, and the window's own display is one of them.
+        Assert.All(displays, display => Assert.False(string.IsNullOrEmpty(display.name), $"display {display.handle} has no name"));
+        string shown = Obj<string>(Part2.ScreenAndDisplay_GetDisplayName(Part9.Screen_GetMainWindowDisplayInfo()));
+        Assert.Contains(displays, display => display.name == shown);
     }
 
     /// <summary>Starts the engine again with a hidden window, whose context is current on this thread.</summary>
