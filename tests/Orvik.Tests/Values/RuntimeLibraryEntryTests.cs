@@ -190,6 +190,25 @@ public unsafe class RuntimeLibraryEntryTests : IDisposable
     }
 
     [Fact]
+    public void A_search_that_starts_or_runs_outside_its_input_fails_in_the_entry_s_words()
+    {
+        int regex = Part9.Regex_New(Text("b"));
+        int input = Text("abc");
+        Assert.Equal(1, Part9.Regex_IsMatchFrom(regex, input, 1));
+        Assert.Equal(0, Part9.Regex_IsMatchFrom(regex, input, 3));
+        foreach (var search in new Action[]
+        {
+            () => Part9.Regex_MatchWithin(regex, input, 2, 2),
+            () => Part9.Regex_MatchWithin(regex, input, 1, -1),
+            () => Part9.Regex_MatchFrom(regex, input, 4),
+            () => Part9.Regex_IsMatchFrom(regex, input, -1),
+            () => Part9.Regex_ReplaceCountFrom(regex, input, Text("x"), 1, int.MaxValue),
+            () => Part9.Regex_SplitCountFrom(regex, input, 2, int.MinValue),
+        })
+            Assert.Contains("lie outside an input of 3", Fails(search).Message);
+    }
+
+    [Fact]
     public void Memory_streams_work_on_the_array_they_were_given()
     {
         var bytes = new byte[] { 1, 2, 3 };
