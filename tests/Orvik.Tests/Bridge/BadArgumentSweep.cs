@@ -71,10 +71,17 @@ public sealed unsafe class BadArgumentSweep : IDisposable
             !p.ParameterType.IsValueType && !p.ParameterType.IsByRef && p.ParameterType != typeof(object)
             && p.GetCustomAttribute<NoneAsEmptyAttribute>() is null && nullability.Create(p).WriteState == NullabilityState.NotNull).ToArray();
         static string?[] Names(MethodInfo method) => method.GetParameters().Select(p => p.Name).ToArray();
-        // A family's instance taken as a plain object is a list or an array of the family's kind.
+        // A family's instance taken as a plain object is a list or an array of the family's kind; any other plain
+        // object of a family is one of its kind, the original that a copy copies.
         static Type[] Of(MethodInfo method, Type? kind) => method.GetParameters().Select(p =>
-            p.ParameterType == typeof(object) && p.Name == "self" && kind is not null
-                ? method.DeclaringType!.Name switch { "TypedListEntries" => typeof(List<>).MakeGenericType(kind), "TypedArrayEntries" => kind.MakeArrayType(), _ => p.ParameterType }
+            p.ParameterType == typeof(object) && kind is not null
+                ? (p.Name, method.DeclaringType!.Name) switch
+                {
+                    ("self", "TypedListEntries") => typeof(List<>).MakeGenericType(kind),
+                    ("self", "TypedArrayEntries") => kind.MakeArrayType(),
+                    ("original", _) => kind,
+                    _ => p.ParameterType,
+                }
                 : p.ParameterType).ToArray();
         foreach (var type in typeof(EntryCatalog).Assembly.GetTypes())
         {
@@ -175,6 +182,8 @@ public sealed unsafe class BadArgumentSweep : IDisposable
         [typeof(UdpDataReader)] = "UdpDataReader_NewOverBytes",
         [typeof(BinaryReader)] = "BinaryStream_NewReader",
         [typeof(BinaryWriter)] = "BinaryStream_NewWriter",
+        [typeof(GlobalKeyword)] = "DrawingRecord_NewGlobalKeyword",
+        [typeof(LocalKeyword)] = "DrawingRecord_NewLocalKeyword",
     };
 
     // Arguments of the makers that a good value of their kind does not serve.
@@ -185,10 +194,10 @@ public sealed unsafe class BadArgumentSweep : IDisposable
         [("GraphicsBuffer_New", "stride")] = 4,
         [("Sprite_Create", "rect")] = new Rect(0, 0, 1, 1),
         [("WebSocketClient_New", "url")] = "ws://127.0.0.1:9/",
-        // Room for the largest value a reader reads, and for a few more.
-        [("UdpDataReader_NewOverBytes", "source")] = new byte[64],
-        [("BinaryStream_NewReader", "input")] = new MemoryStream(new byte[64]),
-        [("BinaryStream_NewWriter", "output")] = new MemoryStream(),
+        // Room for the largest value a reader reads, and for a few more; each reader or writer has a stream of its own.
+        [("UdpDataReader_NewOverBytes", "source")] = () => new byte[64],
+        [("BinaryStream_NewReader", "input")] = () => new MemoryStream(new byte[64]),
+        [("BinaryStream_NewWriter", "output")] = () => new MemoryStream(),
         [("UdpManager_ConnectWithKey", "address")] = "127.0.0.1",
         [("UdpManager_ConnectWithKey", "port")] = 9,
     };
@@ -259,6 +268,9 @@ public sealed unsafe class BadArgumentSweep : IDisposable
             return 0;
         if (t.IsByRef)
             t = t.GetElementType()!;
+        // A text that names a number's format is one that formats.
+        if (t == typeof(string) && p.Name is "format")
+            return NativeSide.StringNew("G");
         if (good.TryGetValue(t, out long known) && Holds(t, p.Kind, known))
             return known;
         if (!making.Add(t))
@@ -280,6 +292,9 @@ public sealed unsafe class BadArgumentSweep : IDisposable
         good[t] = made;
         return made;
     }
+
+    static bool Closes(Type t) => typeof(Stream).IsAssignableFrom(t) || typeof(TextReader).IsAssignableFrom(t) || typeof(TextWriter).IsAssignableFrom(t)
+        || t == typeof(BinaryReader) || t == typeof(BinaryWriter) || t == typeof(UdpDataReader);
 
     /// <summary>Whether a handle made before still holds its object or record: a call may have destroyed or released it.</summary>
     static bool Holds(Type t, Slot kind, long handle)
@@ -380,6 +395,7 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                     string text => NativeSide.StringNew(text),
                     int number => number,
                     ValueType record => (int)typeof(Bindings.StructStore<>).MakeGenericType(record.GetType()).GetMethod("Store")!.Invoke(null, [record])!,
+                    Func<object> made => Bindings.ObjectStore.Store(made()),
                     _ => Bindings.ObjectStore.Store(given),
                 }
                 : Good(plan[k], maker);
@@ -609,9 +625,10 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                 Assert.Null(Bindings.ObjectStore.GetObject(stale));
                 int text = NativeSide.StringNew("no-such-thing");
                 int notText = Bindings.ObjectStore.Store(new List<int>());
-                // What a call may have taken out of them (a controller, a clip) is put back: each slot has them new.
-                foreach (Type so in MadeSo.Keys)
-                    good.Remove(so);
+                // What a call may have taken out of them (a controller, a clip) is put back, and what it may have
+                // closed (a stream, a reader) is open again: each slot has them new.
+                foreach (Type made in good.Keys.Where(k => MadeSo.ContainsKey(k) || Closes(k)).ToList())
+                    good.Remove(made);
                 Volatile.Write(ref current, $"{entry.Part}\t{entry.Slot}\t{entry.Readable}\t-1\tmaking its arguments");
                 long[] goods = plan.Select(p => Good(p, entry)).ToArray();
                 long[] values = new long[plan.Length];
@@ -682,7 +699,7 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                         long was = goods[k];
                         foreach (long other in others)
                         {
-                            if (first is null || tries++ >= 16)
+                            if (first is null || tries++ >= 40)
                                 break;
                             goods[k] = other;
                             first = Run(-1, 0, "good");
