@@ -114,22 +114,8 @@ static unsafe partial class Bindings
         return offset;
     }
 
-    /// <summary>
-    /// Makes every part's address table ahead of the first <see cref="OpenPlugin"/>: resolving some fifteen
-    /// thousand function addresses takes milliseconds the first time, and any thread may do it.
-    /// </summary>
-    public static void PrepareSlots()
-    {
-        var scratch = NativeMemory.Alloc(SlotsEnd);
-        try
-        {
-            WriteSlots((nint)scratch, WriteCoreEntries((nint)scratch));
-        }
-        finally
-        {
-            NativeMemory.Free(scratch);
-        }
-    }
+    /// <summary>Opens the slots' native cells ahead of the first <see cref="OpenPlugin"/>; any thread may.</summary>
+    public static void PrepareSlots() => SlotCells.Prepare();
 
     /// <summary>Frees the block. Objects and records stay in their stores.</summary>
     public static void Close()
