@@ -47,8 +47,9 @@ static unsafe partial class Bindings
 
         ObjectStore.Init(ObjectStoreCapacity);
         ForgetAllRecords();
-        // The library names component kinds by text; only the kinds of the table resolve.
-        KilnEngine.ComponentKindNames.RegisterAll(ComponentKinds.Order);
+        // The library names component kinds by text; only the kinds of the table resolve. The table is read when the
+        // first name is: reading it loads every kind in it.
+        KilnEngine.ComponentKindNames.RegisterAllOnFirstUse(static () => ComponentKinds.Order);
 
         // Native render events are calls into the native side: failures parked during one surface when it returns.
         KilnEngine.CommandBuffer.RenderEventBegin = Failures.BeginNativeCall;
