@@ -4,7 +4,7 @@ import glob
 import sys
 
 folder = sys.argv[1]
-slots = calls = reached = 0
+slots = calls = reached = repaired = 0
 kinds = collections.Counter()
 found = collections.defaultdict(list)
 for name in sorted(glob.glob(folder + "/batch-*.tsv")):
@@ -17,13 +17,15 @@ for name in sorted(glob.glob(folder + "/batch-*.tsv")):
             if cells[5] != "frames":
                 found["NOFRAMES"].append(line)
             reached += int(cells[7]) if len(cells) > 7 else 0
+            repaired += int(cells[8]) if len(cells) > 8 else 0
             for pair in filter(None, cells[6].split(",")) if len(cells) > 6 else []:
                 kind, count = pair.split("=")
                 kinds[kind] += int(count)
         else:
             found[tag].append(cells)
 
-print(f"slots called {slots}, calls made {calls}, slots whose call with good arguments succeeded {reached}")
+print(f"slots called {slots}, calls made {calls}, slots whose call with good arguments succeeded {reached}"
+      f" ({repaired} of them once a number was tried as another)")
 print("failures by kind: " + ", ".join(f"{k} {n}" for k, n in kinds.most_common()))
 for tag in ("CRASH", "HANG", "ESCAPE", "ALLOC", "QUIT", "NOFAIL", "CORRUPT", "APART", "WIDE", "NOFRAMES"):
     rows = found.get(tag, [])

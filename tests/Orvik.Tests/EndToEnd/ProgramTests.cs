@@ -134,6 +134,19 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     }
 
     [DisplayFact]
+    public void A_screenshot_whose_name_fills_what_a_folder_holds_is_written()
+    {
+        // 255 bytes: the longest name a folder holds, which the start accepts.
+        string shot = Path.Combine(scratch, new string('\u00E9', 125) + "s.png");
+        Directory.CreateDirectory(scratch);
+
+        var (code, _, stderr) = Run("--frames", "3", "--size", "64x48", "--screenshot", shot, "--data", Path.Combine(scratch, "data"));
+
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        Assert.Equal((64, 48), PngSize(shot));
+    }
+
+    [DisplayFact]
     public void A_screenshot_into_a_pipe_goes_to_the_program_that_reads_it_and_the_pipe_stays_one()
     {
         // As "--screenshot /dev/stdout | viewer" does; a rename over the pipe would have put a plain file in its place.
@@ -257,7 +270,11 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         string[] good = [.. arguments.Contains("--data") ? [] : new[] { "--data", Path.Combine(scratch, "data") },
             .. arguments.Any(argument => argument.StartsWith("--frames", StringComparison.Ordinal)) ? [] : new[] { "--frames", "2" }];
 
-        var (code, stdout, stderr) = Run([.. good, .. arguments.Select(Fill)]);
+        string cache = Path.Combine(scratch, "cache");
+        Directory.CreateDirectory(cache);
+        var environment = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = cache };
+
+        var (code, stdout, stderr) = ProgramRun.Start(ProgramRun.Program(), TimeSpan.FromSeconds(60), environment, [.. good, .. arguments.Select(Fill)]);
 
         Assert.Equal(expected, code);
         Assert.Equal("", stdout);
@@ -266,6 +283,10 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         Assert.Contains(Fill(says), line);
         Assert.Equal("", File.ReadAllText(file));
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+        // Nothing is left of the refused start: no data or cache folder, no start profile (the graphics driver keeps
+        // its own cache there, as it opens).
+        Assert.Equal(["cache", "file", "folder", "libcut.so"], Directory.EnumerateFileSystemEntries(scratch).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.DoesNotContain(Directory.EnumerateFileSystemEntries(cache), entry => Path.GetFileName(entry).StartsWith("orvik", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -112,6 +112,7 @@ public class StaticStateTests
         ["orvik/host/HostShell.cs HostShell.recordingStart"] = "the runtime's start-up profile is the process's: recorded from before the engine starts until its exit",
         ["orvik/host/HostShell.cs HostShell.keptProfile"] = "the file of that profile, put back when the process's start fails",
         ["orvik/host/HostShell.cs HostShell.keptRecord"] = "the record that file held when the process started",
+        ["orvik/host/HostShell.cs HostShell.profileFolders"] = "the folders made for that file when the process started, taken back with it",
     };
 
     [Fact]

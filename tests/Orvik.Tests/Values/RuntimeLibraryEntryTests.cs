@@ -190,6 +190,52 @@ public unsafe class RuntimeLibraryEntryTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_through_a_huge_buffer_copies_the_bytes_without_taking_a_buffer_of_that_size()
+    {
+        // A stream of the program's own that copies through the base stream's buffer.
+        var source = new KilnEngine.NetcodeBuffer();
+        source.Write([1, 2, 3]);
+        foreach (bool later in new[] { false, true })
+        {
+            source.Position = 0;
+            var target = new MemoryStream();
+            // The later copy may run on another thread: all of the process's allocations are counted, with room for
+            // what other tests take meanwhile.
+            long before = GC.GetTotalAllocatedBytes(precise: true);
+            if (later)
+            {
+                var copy = (System.Threading.Tasks.Task)Object(Part12.ByteStream_CopyToAsyncThrough(Bindings.ObjectStore.Store(source), Bindings.ObjectStore.Store(target), 1 << 30))!;
+                Assert.True(System.Threading.SpinWait.SpinUntil(() => copy.IsCompleted, 5000));
+                Assert.True(copy.IsCompletedSuccessfully);
+            }
+            else
+                Part12.ByteStream_CopyToThrough(Bindings.ObjectStore.Store(source), Bindings.ObjectStore.Store(target), int.MaxValue);
+            Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, 256L << 20);
+            Assert.Equal(new byte[] { 1, 2, 3 }, target.ToArray());
+        }
+        Assert.Contains("at least one byte", Fails(() => Part12.ByteStream_CopyToThrough(Bindings.ObjectStore.Store(source), Bindings.ObjectStore.Store(new MemoryStream()), 0)).Message);
+    }
+
+    [Fact]
+    public void A_search_that_starts_or_runs_outside_its_input_fails_in_the_entry_s_words()
+    {
+        int regex = Part9.Regex_New(Text("b"));
+        int input = Text("abc");
+        Assert.Equal(1, Part9.Regex_IsMatchFrom(regex, input, 1));
+        Assert.Equal(0, Part9.Regex_IsMatchFrom(regex, input, 3));
+        foreach (var search in new Action[]
+        {
+            () => Part9.Regex_MatchWithin(regex, input, 2, 2),
+            () => Part9.Regex_MatchWithin(regex, input, 1, -1),
+            () => Part9.Regex_MatchFrom(regex, input, 4),
+            () => Part9.Regex_IsMatchFrom(regex, input, -1),
+            () => Part9.Regex_ReplaceCountFrom(regex, input, Text("x"), 1, int.MaxValue),
+            () => Part9.Regex_SplitCountFrom(regex, input, 2, int.MinValue),
+        })
+            Assert.Contains("lie outside an input of 3", Fails(search).Message);
+    }
+
+    [Fact]
     public void Memory_streams_work_on_the_array_they_were_given()
     {
         var bytes = new byte[] { 1, 2, 3 };
