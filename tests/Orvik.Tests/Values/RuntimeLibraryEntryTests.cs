@@ -236,6 +236,49 @@ public unsafe class RuntimeLibraryEntryTests : IDisposable
     }
 
     [Fact]
+    public void Regular_expression_entries_take_their_texts_counts_and_positions_in_slot_order()
+    {
+        static string Str(int handle) => Assert.IsType<string>(Object(handle));
+        static string Joined(int handle) => string.Join("|", Assert.IsType<string[]>(Object(handle)));
+        int none = Span(-10000);
+        // "a(b)" in "xabyab": the input differs from the pattern, so a swapped pair finds nothing.
+        int pairs = Part9.Regex_New(Text("a(b)"));
+        int backwards = Part9.Regex_NewWithOptions(Text("A(B)"), (int)(RegexOptions.IgnoreCase | RegexOptions.RightToLeft));
+        var cases = new (string What, Func<string> Call, string Expected)[]
+        {
+            ("static test", () => Part9.Regex_IsMatchOf(Text("xaby"), Text("a(b)")).ToString(), "1"),
+            ("static test with options", () => Part9.Regex_IsMatchOfWithOptions(Text("xABy"), Text("a(b)"), (int)RegexOptions.IgnoreCase).ToString(), "1"),
+            ("static test with a time-out", () => Part9.Regex_IsMatchOfWithTimeout(Text("xaby"), Text("a(b)"), 0, none).ToString(), "1"),
+            ("static match", () => Str(Part13.Match_Result(Part9.Regex_MatchOfWithOptions(Text("xAByab"), Text("a(b)"), (int)RegexOptions.IgnoreCase), Text("$1"))), "B"),
+            ("static replace", () => Str(Part9.Regex_ReplaceOf(Text("xabyab"), Text("a(b)"), Text("<$1>"))), "x<b>y<b>"),
+            ("static replace with options", () => Str(Part9.Regex_ReplaceOfWithOptions(Text("xAByab"), Text("a(b)"), Text("-"), (int)RegexOptions.IgnoreCase)), "x-y-"),
+            ("static replace with a time-out", () => Str(Part9.Regex_ReplaceOfWithTimeout(Text("xabyab"), Text("a(b)"), Text("-"), 0, none)), "x-y-"),
+            ("static split, groups between the pieces", () => Joined(Part9.Regex_SplitOf(Text("xabyab"), Text("a(b)"))), "x|b|y|b|"),
+            ("static split with a time-out", () => Joined(Part9.Regex_SplitOfWithTimeout(Text("xabyab"), Text("a(b)"), 0, none)), "x|b|y|b|"),
+            ("test from a start", () => Part9.Regex_IsMatchFrom(pairs, Text("abx"), 1).ToString(), "0"),
+            ("match within a stretch", () => Str(Part13.Match_Result(Part9.Regex_MatchWithin(pairs, Text("xxxxab"), 1, 5), Text("$0"))), "ab"),
+            ("replace at most one", () => Str(Part9.Regex_ReplaceCount(pairs, Text("abab"), Text("-"), 1)), "-ab"),
+            ("replace one from a start", () => Str(Part9.Regex_ReplaceCountFrom(pairs, Text("ababab"), Text("-"), 1, 2)), "ab-ab"),
+            ("split into two", () => Joined(Part9.Regex_SplitCount(pairs, Text("xabyabz"), 2)), "x|b|yabz"),
+            ("split into two from a start", () => Joined(Part9.Regex_SplitCountFrom(pairs, Text("abxabyab"), 2, 1)), "abx|b|yab"),
+            ("right to left finds the last", () => Str(Part13.Match_Result(Part9.Regex_Match(backwards, Text("ab1ab2")), Text("$'"))), "2"),
+            ("options as given", () => Part9.Regex_GetOptions(backwards).ToString(), "65"),
+            ("group names", () => Joined(Part9.Regex_GetGroupNames(Part9.Regex_New(Text("(?<w>a)(b)")))), "0|1|w"),
+            ("group numbers", () => string.Join("|", Assert.IsType<int[]>(Object(Part9.Regex_GetGroupNumbers(Part9.Regex_New(Text("(?<w>a)(b)")))))), "0|1|2"),
+            ("escape", () => Str(Part9.Regex_Escape(Text("a.b*"))), @"a\.b\*"),
+            ("unescape", () => Str(Part9.Regex_Unescape(Text(@"a\.b"))), "a.b"),
+        };
+        foreach (var (what, call, expected) in cases)
+            Assert.True(call() == expected, $"{what}: {call()} where {expected} was expected");
+
+        // A search that runs past its time-out fails; one without a time-out is the engine's to finish.
+        var runaway = Fails(() => Part9.Regex_IsMatchOfWithTimeout(Text(new string('a', 32) + "!"), Text("(a+)+$"), 0, Span(TimeSpan.TicksPerMillisecond)));
+        Assert.IsType<RegexMatchTimeoutException>(runaway.InnerException);
+        Fails(() => Part9.Regex_SplitCount(pairs, Text("ab"), -1));
+        Fails(() => Part9.Regex_ReplaceCount(pairs, Text("ab"), Text("-"), -2));
+    }
+
+    [Fact]
     public void Memory_streams_work_on_the_array_they_were_given()
     {
         var bytes = new byte[] { 1, 2, 3 };
