@@ -50,3 +50,9 @@ why = collections.Counter(re.sub(r"handle -?\d+|'[^']*'|\"[^\"]*\"|\d+", "#", r[
 print(f"UNREACHED: {len(unreached)} slots whose call with good arguments failed; the commonest causes:")
 for text, n in why.most_common(15):
     print(f"   {n}  {text[:160]}")
+checked = found.get("CHECKED", [])
+# cells: part slot entry argument label type thrower site message
+by_words = collections.Counter((r[6], re.sub(r"-?\d+|'[^']*'|\"[^\"]*\"", "#", r[9])[:110]) for r in checked)
+print(f"CHECKED: {len(checked)} failures of a slip's kind thrown by a check in its own words; the commonest:")
+for (kind, words), n in by_words.most_common(12):
+    print(f"   {n}  {kind}: {words}")

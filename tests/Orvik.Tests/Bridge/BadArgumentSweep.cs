@@ -55,6 +55,13 @@ public sealed unsafe class BadArgumentSweep : IDisposable
         typeof(ArrayTypeMismatchException), typeof(InvalidProgramException),
     ];
 
+    // Kinds that a slip throws, thrown here by a check of the program's own in its own words: listed, to be read.
+    static readonly HashSet<Type> SlipKinds =
+    [
+        typeof(NullReferenceException), typeof(IndexOutOfRangeException), typeof(OverflowException), typeof(InvalidCastException),
+        typeof(KeyNotFoundException), typeof(DivideByZeroException),
+    ];
+
     enum Slot { Handle, Record, Int, Long, Enum, Float, Double, Pointer, Other }
 
     sealed record Param(string CType, Type? Managed, Slot Kind, bool Required, string? Name);
@@ -156,6 +163,7 @@ public sealed unsafe class BadArgumentSweep : IDisposable
     Dictionary<(int, int), Managed> managed = new();
     Dictionary<string, BuiltEntry> byName = new(StringComparer.Ordinal);
     byte* scratch;
+    readonly List<nint> cells = new();
 
     // The kinds that stand for the kinds derived from them, given as one of those that a scene object takes.
     static readonly Dictionary<Type, Type> StandsFor = new()
@@ -243,6 +251,9 @@ public sealed unsafe class BadArgumentSweep : IDisposable
     {
         switch (p.Kind)
         {
+            // A record taken by reference through a pointer: a cell of its own that holds a good record's handle.
+            case Slot.Pointer when p.Managed is { IsByRef: true } byRef && byRef.GetElementType() is { IsValueType: true, IsPrimitive: false, IsEnum: false } record:
+                return Cell((int)Good(p with { Managed = record, Kind = Slot.Record, CType = "int32_t" }, entry));
             case Slot.Pointer:
                 return (long)scratch;
             case Slot.Float:
@@ -321,6 +332,19 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                 return MakeFromEntries(t);
             var store = typeof(Bindings.StructStore<>).MakeGenericType(t);
             return (int)store.GetMethod("Store")!.Invoke(null, [Activator.CreateInstance(t)])!;
+        }
+        // A sequence is a list of four, and a walk over one stands on its first element.
+        if (t.IsInterface && t.IsGenericType && t.GetGenericArguments() is [Type element])
+        {
+            var list = Filled((System.Collections.IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element))!, element);
+            if (t.IsAssignableFrom(list.GetType()))
+                return Bindings.ObjectStore.Store(list);
+            if (t == typeof(IEnumerator<>).MakeGenericType(element))
+            {
+                var walk = (System.Collections.IEnumerator)typeof(IEnumerable<>).MakeGenericType(element).GetMethod("GetEnumerator")!.Invoke(list, null)!;
+                walk.MoveNext();
+                return Bindings.ObjectStore.Store(walk);
+            }
         }
         // An abstract kind or an interface is given as the first kind of the program's that can be made.
         if ((t.IsAbstract || t.IsInterface) && t != typeof(object) && !typeof(Delegate).IsAssignableFrom(t) && !t.IsArray && !StandsFor.ContainsKey(t))
@@ -461,6 +485,15 @@ public sealed unsafe class BadArgumentSweep : IDisposable
     }
     static double FloatBits(float f) => BitConverter.Int64BitsToDouble(BitConverter.SingleToInt32Bits(f) & 0xFFFFFFFFL);
 
+    /// <summary>A cell of native memory that holds a handle, freed when its slot is done.</summary>
+    long Cell(int handle)
+    {
+        int* cell = (int*)NativeMemory.Alloc(sizeof(int));
+        *cell = handle;
+        cells.Add((nint)cell);
+        return (long)cell;
+    }
+
     IEnumerable<(string Label, long Value)> Bad(Param p, int stale, int text, int notText)
     {
         switch (p.Kind)
@@ -500,6 +533,12 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                 break;
             case Slot.Pointer:
                 yield return ("null", 0);
+                // A record by reference whose cell holds a handle outside the record store.
+                if (p.Managed is { IsByRef: true } byRef && byRef.GetElementType() is { IsValueType: true, IsPrimitive: false, IsEnum: false })
+                {
+                    foreach (var (label, handle) in new[] { ("cell past the end", 501), ("cell negative", -1) })
+                        yield return (label, Cell(handle));
+                }
                 break;
         }
     }
@@ -658,6 +697,8 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                         outcome = Describe(cause);
                         if (IsSlip(cause))
                             log.WriteLine($"SLIP\t{where}\t{outcome}");
+                        else if (SlipKinds.Contains(cause.GetType()))
+                            log.WriteLine($"CHECKED\t{where}\t{outcome}");
                     }
                     catch (Exception other)
                     {
@@ -725,6 +766,9 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                     log.WriteLine($"CORRUPT\t{entry.Part}\t{entry.Slot}\t{entry.Readable}\t{again}");
                 NativeSide.ReleaseObject(text);
                 NativeSide.ReleaseObject(notText);
+                foreach (nint cell in cells)
+                    NativeMemory.Free((void*)cell);
+                cells.Clear();
                 if (index % frameEvery == 0)
                 {
                     // A frame can hang on what the calls before it left in the scene: name the last of them.
