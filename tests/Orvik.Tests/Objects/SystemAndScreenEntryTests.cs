@@ -253,6 +253,24 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
     }
 
     [Fact]
+    public void A_line_carries_the_stack_trace_its_kind_keeps_unless_the_caller_asks_for_none()
+    {
+        Logged.Clear();
+        Part9.Diagnostics_Write(Text("plain"));
+        Part9.Diagnostics_WriteWarning(Text("warned"));
+        Part9.Diagnostics_WriteFormatOf((int)LogKind.Log, (int)LogOption.NoStackTrace, 0, Text("bare"), H(System.Array.Empty<object>()));
+        Part9.Application_SetStackTraceMode((int)LogKind.Log, (int)StackTraceMode.None);
+        Part9.Diagnostics_Write(Text("untraced"));
+        Part9.Application_SetStackTraceMode((int)LogKind.Log, (int)StackTraceMode.ScriptOnly);
+        string Trace(string text) => Logged.Find(line => line.Text == text).StackTrace;
+        // The trace runs back into the caller: the frames between may be inlined, this method's cannot be.
+        Assert.Contains(nameof(A_line_carries_the_stack_trace_its_kind_keeps_unless_the_caller_asks_for_none), Trace("plain"));
+        Assert.Contains(nameof(A_line_carries_the_stack_trace_its_kind_keeps_unless_the_caller_asks_for_none), Trace("warned"));
+        Assert.Equal("", Trace("bare"));
+        Assert.Equal("", Trace("untraced"));
+    }
+
+    [Fact]
     public void The_object_stores_lines_pass_the_loggers_switch_and_filter()
     {
         Orvik.HostLog.Connect();
