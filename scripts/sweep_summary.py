@@ -4,7 +4,7 @@ import glob
 import sys
 
 folder = sys.argv[1]
-slots = calls = reached = 0
+slots = calls = reached = repaired = 0
 kinds = collections.Counter()
 found = collections.defaultdict(list)
 for name in sorted(glob.glob(folder + "/batch-*.tsv")):
@@ -17,13 +17,15 @@ for name in sorted(glob.glob(folder + "/batch-*.tsv")):
             if cells[5] != "frames":
                 found["NOFRAMES"].append(line)
             reached += int(cells[7]) if len(cells) > 7 else 0
+            repaired += int(cells[8]) if len(cells) > 8 else 0
             for pair in filter(None, cells[6].split(",")) if len(cells) > 6 else []:
                 kind, count = pair.split("=")
                 kinds[kind] += int(count)
         else:
             found[tag].append(cells)
 
-print(f"slots called {slots}, calls made {calls}, slots whose call with good arguments succeeded {reached}")
+print(f"slots called {slots}, calls made {calls}, slots whose call with good arguments succeeded {reached}"
+      f" ({repaired} of them once a number was tried as another)")
 print("failures by kind: " + ", ".join(f"{k} {n}" for k, n in kinds.most_common()))
 for tag in ("CRASH", "HANG", "ESCAPE", "ALLOC", "QUIT", "NOFAIL", "CORRUPT", "APART", "WIDE", "NOFRAMES"):
     rows = found.get(tag, [])
@@ -48,3 +50,9 @@ why = collections.Counter(re.sub(r"handle -?\d+|'[^']*'|\"[^\"]*\"|\d+", "#", r[
 print(f"UNREACHED: {len(unreached)} slots whose call with good arguments failed; the commonest causes:")
 for text, n in why.most_common(15):
     print(f"   {n}  {text[:160]}")
+checked = found.get("CHECKED", [])
+# cells: part slot entry argument label type thrower site message
+by_words = collections.Counter((r[6], re.sub(r"-?\d+|'[^']*'|\"[^\"]*\"", "#", r[9])[:110]) for r in checked)
+print(f"CHECKED: {len(checked)} failures of a slip's kind thrown by a check in its own words; the commonest:")
+for (kind, words), n in by_words.most_common(12):
+    print(f"   {n}  {kind}: {words}")

@@ -11,7 +11,7 @@ public static partial class Application
         remove => State.LowMemory -= value;
     }
 
-    /// <summary>Every log line of the main thread, and lines of other threads at the start of the next frame.</summary>
+    /// <summary>Every log line of the main thread, as it is written; lines of other threads reach only <see cref="LogMessageReceivedThreaded"/>.</summary>
     public static event LogMessageCallback? LogMessageReceived
     {
         add => State.LogMessageReceived += value;
@@ -56,7 +56,7 @@ public static partial class Application
     /// <summary>Joins the engine's notices to these events; the engine calls it when it starts.</summary>
     internal static void Connect()
     {
-        Log.Logged += RaiseLog;
+        Log.LoggedThreaded += RaiseLog;
         Log.LoggedThreaded += RaiseThreadedLog;
         MemoryPressure.Changed += RaiseMemory;
         DeepLinks.State.Activated += RaiseDeepLink;
@@ -64,7 +64,7 @@ public static partial class Application
 
     internal static void Disconnect()
     {
-        Log.Logged -= RaiseLog;
+        Log.LoggedThreaded -= RaiseLog;
         Log.LoggedThreaded -= RaiseThreadedLog;
         MemoryPressure.Changed -= RaiseMemory;
         DeepLinks.State.Activated -= RaiseDeepLink;
@@ -159,8 +159,14 @@ public static partial class Application
         }
     }
 
-    // Log subscribers that fail are caught by the log itself, which reports them on standard output only.
-    static void RaiseLog(string text, string stackTrace, LogKind kind) => State.LogMessageReceived?.Invoke(text, stackTrace, kind);
+    // Log subscribers that fail are caught by the log itself, which reports them on standard output only. The plain
+    // event hears a line as it is written, and only a line of the main thread: one written on another thread is
+    // the threaded event's alone, and never reaches the plain one later.
+    static void RaiseLog(string text, string stackTrace, LogKind kind)
+    {
+        if (Log.IsMainThread)
+            State.LogMessageReceived?.Invoke(text, stackTrace, kind);
+    }
 
     static void RaiseThreadedLog(string text, string stackTrace, LogKind kind) => State.LogMessageReceivedThreaded?.Invoke(text, stackTrace, kind);
 }

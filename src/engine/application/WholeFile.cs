@@ -82,7 +82,7 @@ public static partial class WholeFile
 
     static void WriteWhole(string path, Action<Stream> write)
     {
-        string part = path + ".part";
+        string part = PartOf(path);
         // Renamed over it, the part would lift a mark that keeps the file from this user, and leave a private file
         // readable by all (the part is made with the process's defaults) or owned by the superuser.
         FileRecord? old = Record(path) is { } record && (record.Mode & 0xF000) == 0x8000 ? record : null;
@@ -122,6 +122,35 @@ public static partial class WholeFile
             }
             throw;
         }
+    }
+
+    /// <summary>
+    /// "….part" beside <paramref name="path"/>. A name that the mark would take past the longest name a folder holds
+    /// (255 bytes) is cut short and told apart from the others cut the same by a hash of the whole name: the file
+    /// itself may have a name of any length the folder holds.
+    /// </summary>
+    internal static string PartOf(string path)
+    {
+        const int Longest = 255, Mark = 5;
+        string name = Path.GetFileName(path);
+        if (System.Text.Encoding.UTF8.GetByteCount(name) + Mark <= Longest)
+            return path + ".part";
+        // FNV-1a over the name's UTF-16: the same in every run and every process that writes the file.
+        uint hash = 2166136261;
+        foreach (char c in name)
+            hash = (hash ^ c) * 16777619;
+        string tail = "~" + hash.ToString("x8", System.Globalization.CultureInfo.InvariantCulture) + ".part";
+        int keep = 0;
+        for (int bytes = 0; keep < name.Length;)
+        {
+            int width = char.IsHighSurrogate(name[keep]) && keep + 1 < name.Length ? 2 : 1;
+            int size = System.Text.Encoding.UTF8.GetByteCount(name.AsSpan(keep, width));
+            if (bytes + size + tail.Length > Longest)
+                break;
+            bytes += size;
+            keep += width;
+        }
+        return path[..^name.Length] + name[..keep] + tail;
     }
 
     /// <summary>

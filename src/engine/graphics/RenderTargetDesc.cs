@@ -51,7 +51,10 @@ public struct RenderTargetDesc
         this.depthStencilFormat = depthStencilFormat;
     }
 
-    /// <summary>Writing it keeps the sRGB creation flag in line with the format.</summary>
+    /// <summary>
+    /// Writing it keeps the sRGB creation flag in line with the format, and the depth-stencil format in line with its
+    /// bit count, as a write of the depth buffer bits would leave it: a value that is no depth format gives none.
+    /// </summary>
     public PixelFormat GraphicsFormat
     {
         readonly get => graphicsFormat;
@@ -59,6 +62,7 @@ public struct RenderTargetDesc
         {
             graphicsFormat = value;
             SetFlag(RenderTargetCreationFlags.Srgb, PixelFormats.IsSrgb(value));
+            depthStencilFormat = PixelFormats.DepthOf(PixelFormats.DepthBits(depthStencilFormat));
         }
     }
 

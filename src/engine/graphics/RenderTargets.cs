@@ -536,7 +536,7 @@ public static class RenderTargets
         {
             if (rt.ColorFormat == PixelFormat.None)
                 throw new InvalidOperationException($"{rt} has no colour to read: it is depth only.");
-            read = rt.ReadFramebuffer(gl, State.ActiveFace);
+            read = rt.ReadFramebuffer(gl, State.ActiveFace, State.ActiveMip, State.ActiveSlice);
         }
         else if (CameraTarget is { IsAlive: true } target)
         {

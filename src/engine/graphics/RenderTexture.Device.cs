@@ -402,9 +402,17 @@ public partial class RenderTexture
         return name != 0;
     }
 
-    /// <summary>The framebuffer to read the resolved pixels of level 0 from, of <paramref name="face"/> for a cube.</summary>
-    internal uint ReadFramebuffer(Gpu gl, CubeMapFace face = CubeMapFace.PositiveX)
+    /// <summary>
+    /// The framebuffer to read the resolved pixels of level 0 from, of <paramref name="face"/> for a cube; of another
+    /// level or slice when asked, which a multisampled target draws into without samples.
+    /// </summary>
+    internal uint ReadFramebuffer(Gpu gl, CubeMapFace face = CubeMapFace.PositiveX, int mip = 0, int slice = 0)
     {
+        if (mip != 0 || slice > 0)
+        {
+            BindAsTarget(gl, mip, face, slice);
+            return framebuffer;
+        }
         Bind(gl, 0);
         int faceIndex = dimension == TextureShape.Cube ? Math.Max(0, (int)face) : -1;
         if (attachedMip != 0 || attachedSlice > 0 || attachedFace != faceIndex)

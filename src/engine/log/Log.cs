@@ -127,6 +127,9 @@ public static class Log
         }
     }
 
+    /// <summary>Whether lines of the kind carry a stack trace: its stack-trace mode is not none.</summary>
+    internal static bool KeepsStackTrace(LogKind kind) => KeepsStackTrace(State, kind);
+
     static bool KeepsStackTrace(Kept state, LogKind kind) =>
         (uint)kind >= (uint)state.StackTraceModes.Length || state.StackTraceModes[(int)kind] != StackTraceMode.None;
 

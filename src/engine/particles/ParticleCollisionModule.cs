@@ -41,11 +41,11 @@ public struct ParticleCollisionModule
 
     public readonly void AddPlane(Transform? value) => S.collisionPlanes.Add(value ?? throw new System.ArgumentNullException(nameof(value), "No plane was given."));
 
-    public readonly void RemovePlaneAt(int index) => S.collisionPlanes.RemoveAt(index);
+    public readonly void RemovePlaneAt(int index) => S.collisionPlanes.RemoveAt(ParticleLists.At(S.collisionPlanes, index, "collision planes"));
 
     public readonly void RemovePlane(Transform? value) => S.collisionPlanes.Remove(value);
 
-    public readonly void SetPlane(int index, Transform? value) => S.collisionPlanes[index] = value;
+    public readonly void SetPlane(int index, Transform? value) => S.collisionPlanes[ParticleLists.At(S.collisionPlanes, index, "collision planes")] = value;
 
-    public readonly Transform? GetPlane(int index) => S.collisionPlanes[index];
+    public readonly Transform? GetPlane(int index) => S.collisionPlanes[ParticleLists.At(S.collisionPlanes, index, "collision planes")];
 }

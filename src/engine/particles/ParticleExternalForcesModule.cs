@@ -27,13 +27,13 @@ public struct ParticleExternalForcesModule
 
     public readonly void AddInfluence(ParticleForceField? field) => S.externalForcesInfluences.Add(field ?? throw new System.ArgumentNullException(nameof(field), "No force field was given."));
 
-    public readonly void RemoveInfluenceAt(int index) => S.externalForcesInfluences.RemoveAt(index);
+    public readonly void RemoveInfluenceAt(int index) => S.externalForcesInfluences.RemoveAt(ParticleLists.At(S.externalForcesInfluences, index, "force fields of influence"));
 
     public readonly void RemoveInfluence(ParticleForceField? field) => S.externalForcesInfluences.Remove(field);
 
     public readonly void RemoveAllInfluences() => S.externalForcesInfluences.Clear();
 
-    public readonly void SetInfluence(int index, ParticleForceField? field) => S.externalForcesInfluences[index] = field;
+    public readonly void SetInfluence(int index, ParticleForceField? field) => S.externalForcesInfluences[ParticleLists.At(S.externalForcesInfluences, index, "force fields of influence")] = field;
 
-    public readonly ParticleForceField? GetInfluence(int index) => S.externalForcesInfluences[index];
+    public readonly ParticleForceField? GetInfluence(int index) => S.externalForcesInfluences[ParticleLists.At(S.externalForcesInfluences, index, "force fields of influence")];
 }

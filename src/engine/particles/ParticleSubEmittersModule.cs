@@ -27,17 +27,17 @@ public struct ParticleSubEmittersModule
 
     public readonly void SetSubEmitterSystem(int index, ParticleSystem? emitter) => S.SetSubEmitterSystem(index, emitter);
 
-    public readonly void SetSubEmitterType(int index, ParticleSubEmitterKind kind) => S.subEmitters[index] = S.subEmitters[index] with { Kind = kind };
+    public readonly void SetSubEmitterType(int index, ParticleSubEmitterKind kind) => S.subEmitters[index] = S.SubEmitterAt(index) with { Kind = kind };
 
-    public readonly void SetSubEmitterProperties(int index, ParticleSubEmitterProperties inherited) => S.subEmitters[index] = S.subEmitters[index] with { Inherited = inherited };
+    public readonly void SetSubEmitterProperties(int index, ParticleSubEmitterProperties inherited) => S.subEmitters[index] = S.SubEmitterAt(index) with { Inherited = inherited };
 
-    public readonly void SetSubEmitterEmitProbability(int index, float probability) => S.subEmitters[index] = S.subEmitters[index] with { EmitProbability = probability };
+    public readonly void SetSubEmitterEmitProbability(int index, float probability) => S.subEmitters[index] = S.SubEmitterAt(index) with { EmitProbability = probability };
 
-    public readonly ParticleSystem? GetSubEmitterSystem(int index) => S.subEmitters[index].System;
+    public readonly ParticleSystem? GetSubEmitterSystem(int index) => S.SubEmitterAt(index).System;
 
-    public readonly ParticleSubEmitterKind GetSubEmitterType(int index) => S.subEmitters[index].Kind;
+    public readonly ParticleSubEmitterKind GetSubEmitterType(int index) => S.SubEmitterAt(index).Kind;
 
-    public readonly ParticleSubEmitterProperties GetSubEmitterProperties(int index) => S.subEmitters[index].Inherited;
+    public readonly ParticleSubEmitterProperties GetSubEmitterProperties(int index) => S.SubEmitterAt(index).Inherited;
 
-    public readonly float GetSubEmitterEmitProbability(int index) => S.subEmitters[index].EmitProbability;
+    public readonly float GetSubEmitterEmitProbability(int index) => S.SubEmitterAt(index).EmitProbability;
 }

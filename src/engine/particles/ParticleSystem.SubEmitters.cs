@@ -126,7 +126,7 @@ public partial class ParticleSystem
             EmitFrom(entry, particles[i]);
     }
 
-    SubEmitter SubEmitterAt(int index) =>
+    internal SubEmitter SubEmitterAt(int index) =>
         (uint)index < (uint)subEmitters.Count ? subEmitters[index] : throw new ArgumentOutOfRangeException(nameof(index), index, $"The system has {subEmitters.Count} sub-emitters.");
 
     /// <summary>

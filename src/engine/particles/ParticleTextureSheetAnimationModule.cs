@@ -35,9 +35,9 @@ public struct ParticleTextureSheetAnimationModule
 
     public readonly void AddSprite(Sprite? sprite) => S.sheetSprites.Add(sprite ?? throw new System.ArgumentNullException(nameof(sprite), "No sprite was given."));
 
-    public readonly void RemoveSpriteAt(int index) => S.sheetSprites.RemoveAt(index);
+    public readonly void RemoveSpriteAt(int index) => S.sheetSprites.RemoveAt(ParticleLists.At(S.sheetSprites, index, "sheet sprites"));
 
-    public readonly void SetSprite(int index, Sprite? sprite) => S.sheetSprites[index] = sprite;
+    public readonly void SetSprite(int index, Sprite? sprite) => S.sheetSprites[ParticleLists.At(S.sheetSprites, index, "sheet sprites")] = sprite;
 
-    public readonly Sprite? GetSprite(int index) => S.sheetSprites[index];
+    public readonly Sprite? GetSprite(int index) => S.sheetSprites[ParticleLists.At(S.sheetSprites, index, "sheet sprites")];
 }

@@ -26,11 +26,11 @@ public struct ParticleTriggerModule
 
     public readonly void AddCollider(Component? value) => S.triggerColliders.Add(value ?? throw new System.ArgumentNullException(nameof(value), "No collider was given."));
 
-    public readonly void RemoveColliderAt(int index) => S.triggerColliders.RemoveAt(index);
+    public readonly void RemoveColliderAt(int index) => S.triggerColliders.RemoveAt(ParticleLists.At(S.triggerColliders, index, "trigger colliders"));
 
     public readonly void RemoveCollider(Component? value) => S.triggerColliders.Remove(value);
 
-    public readonly void SetCollider(int index, Component? value) => S.triggerColliders[index] = value;
+    public readonly void SetCollider(int index, Component? value) => S.triggerColliders[ParticleLists.At(S.triggerColliders, index, "trigger colliders")] = value;
 
-    public readonly Component? GetCollider(int index) => S.triggerColliders[index];
+    public readonly Component? GetCollider(int index) => S.triggerColliders[ParticleLists.At(S.triggerColliders, index, "trigger colliders")];
 }

@@ -92,12 +92,17 @@ public sealed partial class CommandBuffer
         DrawMeshInstanced(mesh, subMeshIndex, material, shaderPass, matrices, matrices?.Length ?? 0);
 
     /// <summary>Records a draw of <paramref name="vertexCount"/> vertices with no mesh: the shader makes them from their number.</summary>
-    public void DrawProcedural(Matrix4 matrix, Material material, int shaderPass, MeshTopology topology, int vertexCount, int instanceCount = 1, MaterialPropertyBlock? properties = null)
+    public void DrawProcedural(Matrix4 matrix, Material material, int shaderPass, MeshTopology topology, int vertexCount, int instanceCount = 1, MaterialPropertyBlock? properties = null) =>
+        RecordProcedural(null, matrix, material, shaderPass, topology, vertexCount, instanceCount, properties);
+
+    /// <summary>Records a procedural draw of as many vertices, or through as many indices of <paramref name="indices"/>.</summary>
+    void RecordProcedural(GraphicsBuffer? indices, Matrix4 matrix, Material material, int shaderPass, MeshTopology topology, int vertexCount, int instanceCount, MaterialPropertyBlock? properties)
     {
         ArgumentNullException.ThrowIfNull(material);
-        var draw = new DrawRecord { Material = material, Pass = shaderPass, ProceduralTopology = topology, ProceduralVertexCount = vertexCount, Instances = instanceCount, SubMesh = -1 };
+        var draw = new DrawRecord { Material = material, Pass = shaderPass, ProceduralTopology = topology, ProceduralVertexCount = vertexCount, ProceduralIndices = indices, Instances = instanceCount, SubMesh = -1 };
         DrawExecutor.Validate(draw);
         RecordedCommand c = Of(CommandKind.DrawProcedural);
+        c.Object0 = Keep(indices);
         c.Object1 = Keep(material);
         c.A = (int)topology;
         c.B = shaderPass;

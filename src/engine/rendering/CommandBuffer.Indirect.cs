@@ -104,10 +104,7 @@ public sealed partial class CommandBuffer
         MaterialPropertyBlock? properties = null)
     {
         Graphics.RequireIndices(indices, 0, indexCount);
-        DrawProcedural(matrix, material, shaderPass, topology, indexCount, instanceCount, properties);
-        RecordedCommand c = Commands[^1];
-        c.Object0 = Keep(indices);
-        Commands[^1] = c;
+        RecordProcedural(indices, matrix, material, shaderPass, topology, indexCount, instanceCount, properties);
     }
 
     /// <summary>An indexed procedural draw whose counts are read from <paramref name="arguments"/> when the buffer runs.</summary>

@@ -410,7 +410,11 @@ static class CommandExecutor
         RenderTexture? window = fromWindow ? Graphics.CopyOfWindow() : null;
         try
         {
-            Graphics.BlitCore(window ?? Resolve(c.Target0), (RenderTexture?)destination, m as Material, c.A, new Vector4(c.X, c.Y, c.Z, c.W), c.B, c.C);
+            // The destination's identifier names the mip level and cube face drawn into; the active target keeps its own.
+            bool active = c.Target1.kind == BuiltinTargetKind.CurrentActive && ReferenceEquals(destination, RenderTargets.ActiveTexture);
+            int mip = destination is null ? 0 : active ? RenderTargets.ActiveMipLevel : c.Target1.mipLevel;
+            CubeMapFace face = destination is null ? CubeMapFace.Unknown : active ? RenderTargets.ActiveFace : c.Target1.cubeFace;
+            Graphics.BlitCore(window ?? Resolve(c.Target0), (RenderTexture?)destination, m as Material, c.A, new Vector4(c.X, c.Y, c.Z, c.W), c.B, c.C, mip, face);
         }
         finally
         {

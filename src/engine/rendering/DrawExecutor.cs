@@ -14,6 +14,24 @@ public static class DrawExecutor
 
     static Kept State => AreaState<RenderingState>.Current.DrawExecutor;
 
+    /// <summary>The most instances one draw takes.</summary>
+    internal const int MostInstances = 1 << 20;
+
+    /// <summary>
+    /// The most vertices one draw without a mesh or an index buffer takes: the shader makes each from its number, and
+    /// a count near the largest integer keeps the device busy for minutes.
+    /// </summary>
+    internal const int MostProceduralVertices = 1 << 24;
+
+    /// <summary>Checks the counts of a draw without a mesh or an index buffer.</summary>
+    internal static void RequireProceduralCounts(int vertices, int instances)
+    {
+        if (vertices < 0 || vertices > MostProceduralVertices)
+            throw new ArgumentOutOfRangeException(nameof(vertices), $"A draw without a mesh has 0 to {MostProceduralVertices} vertices, not {vertices}.");
+        if (instances < 0 || instances > MostInstances)
+            throw new ArgumentOutOfRangeException(nameof(instances), $"An instance count is 0 to {MostInstances}, not {instances}.");
+    }
+
     /// <summary>Checks a draw before anything reaches GL: a live mesh and material, a sub-mesh and pass they have, sane counts.</summary>
     public static void Validate(in DrawRecord draw)
     {
@@ -23,8 +41,8 @@ public static class DrawExecutor
             throw new ArgumentOutOfRangeException(nameof(draw), $"Material {material.Name} has passes 0 to {material.PassCount - 1}, not {draw.Pass}.");
         if ((uint)draw.Layer > 31)
             throw new ArgumentOutOfRangeException(nameof(draw), $"A draw's layer runs from 0 to 31, not {draw.Layer}.");
-        if (draw.Instances < 0 || draw.Instances > 1 << 20)
-            throw new ArgumentOutOfRangeException(nameof(draw), $"An instance count is 0 to {1 << 20}, not {draw.Instances}.");
+        if (draw.Instances < 0 || draw.Instances > MostInstances)
+            throw new ArgumentOutOfRangeException(nameof(draw), $"An instance count is 0 to {MostInstances}, not {draw.Instances}.");
         if (draw.Mesh is { } mesh)
         {
             mesh.ThrowIfDestroyed();
@@ -34,6 +52,10 @@ public static class DrawExecutor
         else if (draw.ProceduralVertexCount < 0 || draw.ProceduralFirst < 0)
         {
             throw new ArgumentOutOfRangeException(nameof(draw), $"A vertex count and its start cannot be negative ({draw.ProceduralVertexCount} from {draw.ProceduralFirst}).");
+        }
+        else if (draw.ProceduralIndices is null && draw.ProceduralVertexCount > MostProceduralVertices)
+        {
+            throw new ArgumentOutOfRangeException(nameof(draw), $"A draw without a mesh has 0 to {MostProceduralVertices} vertices, not {draw.ProceduralVertexCount}.");
         }
         if (draw.InstanceMatrices is { } m && (draw.InstanceMatrixCount < 0 || draw.InstanceMatrixCount > m.Length))
             throw new ArgumentOutOfRangeException(nameof(draw), $"{draw.InstanceMatrixCount} instances need as many matrices; {m.Length} were given.");

@@ -37,9 +37,13 @@ public static partial class Graphics
     public static void Blit(Texture? source, RenderTexture? destination, Material? material, int pass = -1, int destinationDepthSlice = 0) =>
         BlitCore(source, destination, material, pass, new Vector4(1f, 1f, 0f, 0f), -1, destinationDepthSlice);
 
-    /// <summary>A blit into the active target.</summary>
-    public static void Blit(Texture? source, Material? material, int pass = -1, int destinationDepthSlice = 0) =>
-        BlitCore(source, RenderTargets.ActiveTexture, material, pass, new Vector4(1f, 1f, 0f, 0f), -1, destinationDepthSlice);
+    /// <summary>A blit into the active target, at the mip level and cube face it is drawn at.</summary>
+    public static void Blit(Texture? source, Material? material, int pass = -1, int destinationDepthSlice = 0)
+    {
+        RenderTexture? active = RenderTargets.ActiveTexture;
+        BlitCore(source, active, material, pass, new Vector4(1f, 1f, 0f, 0f), -1, destinationDepthSlice,
+            active is null ? 0 : RenderTargets.ActiveMipLevel, active is null ? CubeMapFace.Unknown : RenderTargets.ActiveFace);
+    }
 
     /// <summary>The most offsets one multi-tap blit takes.</summary>
     public const int MaxBlitTaps = 32;
@@ -92,7 +96,8 @@ public static partial class Graphics
     /// a temporary copy. A source slice of 0 or more takes that one slice of an array or volume source as a flat
     /// picture; -1 binds the whole source, for a material that samples every slice.
     /// </summary>
-    internal static void BlitCore(Texture? source, RenderTexture? destination, Material? material, int pass, Vector4 scaleOffset, int sourceSlice, int destinationSlice)
+    internal static void BlitCore(Texture? source, RenderTexture? destination, Material? material, int pass, Vector4 scaleOffset, int sourceSlice, int destinationSlice,
+        int destinationMip = 0, CubeMapFace destinationFace = CubeMapFace.Unknown)
     {
         source?.ThrowIfDestroyed();
         destination?.ThrowIfDestroyed();
@@ -117,7 +122,7 @@ public static partial class Graphics
         }
         try
         {
-            RenderTargets.SetTarget(destination, 0, CubeMapFace.Unknown, destinationSlice);
+            RenderTargets.SetTarget(destination, destinationMip, destinationFace, destinationSlice);
             DrawOverViewport(gl, source, m, pass, scaleOffset);
         }
         finally

@@ -102,6 +102,7 @@ public static partial class Graphics
     static void DrawIndexedNow(MeshTopology topology, GraphicsBuffer indices, in DrawArguments command)
     {
         RequireIndices(indices, command.First, command.Count);
+        DrawExecutor.RequireProceduralCounts(0, command.Instances);
         Gpu gl = BindPassForProcedural();
         DrawExecutor.DrawIndexed(gl, topology, indices, command.First, command.Count, command.BaseVertex, command.Instances, command.FirstInstance);
     }
@@ -149,7 +150,7 @@ public static partial class Graphics
         long left = (long)arguments.Count * arguments.Stride - offset;
         int bytes = (int)Math.Clamp(left, 8, indexed ? 20 : 16);
         arguments.GetBytes(offset, System.Runtime.InteropServices.MemoryMarshal.AsBytes(numbers)[..bytes]);
-        return new DrawArguments((int)Math.Min(numbers[0], indexed ? int.MaxValue : 1u << 24), (int)Math.Min(numbers[1], 1u << 20),
+        return new DrawArguments((int)Math.Min(numbers[0], indexed ? int.MaxValue : DrawExecutor.MostProceduralVertices), (int)Math.Min(numbers[1], DrawExecutor.MostInstances),
             (int)Math.Min(numbers[2], int.MaxValue), indexed ? unchecked((int)numbers[3]) : 0, (int)Math.Min(numbers[indexed ? 4 : 3], int.MaxValue));
     }
 

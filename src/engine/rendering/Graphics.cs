@@ -96,8 +96,7 @@ public static partial class Graphics
     /// <summary>Procedural geometry now, with the pass set last by <see cref="SetPass"/>: the shader makes the vertices from their number.</summary>
     public static void DrawProceduralNow(MeshTopology topology, int vertexCount, int instanceCount = 1)
     {
-        if (vertexCount < 0 || instanceCount < 0)
-            throw new ArgumentOutOfRangeException(nameof(vertexCount), $"Counts cannot be negative ({vertexCount} vertices, {instanceCount} instances).");
+        DrawExecutor.RequireProceduralCounts(vertexCount, instanceCount);
         DrawExecutor.DrawProcedural(BindPassForProcedural(), topology, 0, vertexCount, instanceCount);
     }
 

@@ -43,6 +43,7 @@ public sealed unsafe partial class Window
             height = mode != null ? mode->h : 0,
             refreshRate = Screen.RateOf(mode != null ? mode->refresh_rate : 0f),
             workArea = hasUsable ? new IntRect { x = usable.x, y = usable.y, width = usable.w, height = usable.h } : default,
+            name = SDL_GetDisplayName(display),
         };
     }
 }

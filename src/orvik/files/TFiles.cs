@@ -13,6 +13,9 @@ public static class TFiles
     /// <summary>The platform's directory separator.</summary>
     public static readonly char fileseparator = Path.DirectorySeparatorChar;
 
+    /// <summary>The extensions of archive files, a list of their own for each reader.</summary>
+    public static TStringList zipexts => new(".zpake,.zpak,.zip,.wba,.mdt,.ods,.kmz");
+
     /// <summary>The folder part with its separator; empty when the only separator is the first character.</summary>
     public static string ExtractFilepath(string str)
     {

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using System.Runtime.ExceptionServices;
@@ -26,6 +27,12 @@ static class HostShell
         // the run before anything has happened.
         // The graphics driver reads whether it may keep its shader cache as it loads.
         ShaderCacheRoom.Check();
+        // A library that is not there is told before the paths are checked, which makes the folders a run needs.
+        if (MissingLibrary(options.Library) is { } missing)
+        {
+            StandardError.TryWriteLine("orvik: " + missing);
+            return ExitBadLibrary;
+        }
         WindowLibraries.LoadAhead();
         var checking = PathCheck.Start(options);
         bool windowAhead = Window.StartAhead();
@@ -36,7 +43,7 @@ static class HostShell
                 StandardError.TryWriteLine("orvik: " + badPath);
                 return Program.ExitBadOption;
             }
-            return Run(options, ref windowAhead);
+            return Run(options, ref windowAhead, checking.Made);
         }
         finally
         {
@@ -45,8 +52,11 @@ static class HostShell
         }
     }
 
-    /// <summary>The run once its paths are good; the window system's start ahead is ended as soon as the window has its own.</summary>
-    static int Run(HostOptions options, ref bool windowAhead)
+    /// <summary>
+    /// The run once its paths are good; the window system's start ahead is ended as soon as the window has its own. A
+    /// library that will not load or a window that will not open takes back the folders <paramref name="made"/> for the run.
+    /// </summary>
+    static int Run(HostOptions options, ref bool windowAhead, List<string> made)
     {
         // From here on a signal to end quits the normal way, also while the library starts.
         QuitSignals.Listen();
@@ -56,6 +66,7 @@ static class HostShell
         if (LoadLibrary(options.Library) is { } problem)
         {
             StandardError.TryWriteLine("orvik: " + problem);
+            StartPaths.TakeBack(made);
             return ExitBadLibrary;
         }
 
@@ -77,6 +88,7 @@ static class HostShell
         catch (GraphicsUnavailableException failure)
         {
             StandardError.TryWriteLine("orvik: " + failure.Message);
+            StartPaths.TakeBack(made);
             return ExitNoWindow;
         }
         finally
@@ -152,6 +164,8 @@ static class HostShell
         try
         {
             string folder = ApplicationPaths.HostCachePath;
+            for (string? above = Path.GetFullPath(folder); !string.IsNullOrEmpty(above) && !Directory.Exists(above); above = Path.GetDirectoryName(above))
+                profileFolders.Add(above);
             Directory.CreateDirectory(folder);
             keptProfile = Path.Combine(folder, StartProfileName);
             keptRecord = File.Exists(keptProfile) ? File.ReadAllBytes(keptProfile) : null;
@@ -169,6 +183,8 @@ static class HostShell
     // The record this start plays, put back if the start ends before showing a frame.
     static string? keptProfile;
     static byte[]? keptRecord;
+    // The folders made to hold it, deepest first.
+    static readonly List<string> profileFolders = [];
 
     /// <summary>
     /// A start that ended before its first frame was shown (a library that would not load, a window that would not
@@ -185,6 +201,12 @@ static class HostShell
             System.Runtime.ProfileOptimization.StartProfile(null);
             if (keptProfile is not null && keptRecord is not null)
                 WholeFile.Write(keptProfile, keptRecord);
+            else if (keptProfile is not null)
+            {
+                // There was none: none is left, nor the folders made for it.
+                File.Delete(keptProfile);
+                StartPaths.TakeBack(profileFolders);
+            }
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -210,7 +232,7 @@ static class HostShell
     public const string StartProfileName = "start.profile";
 
     /// <summary>
-    /// Some things are slow the first time and the same on any thread: the slot addresses of the entry block, the
+    /// Some things are slow the first time and the same on any thread: the native cells behind the entry block's slots, the
     /// engine's shader files, the cursor pictures, the culture data of en-US (which the main component switches to once the library has started) and the JSON
     /// reader. A thread makes them while the main thread reads the command line and waits for the window system.
     /// </summary>
@@ -244,13 +266,16 @@ static class HostShell
         string? problem;
         ExceptionDispatchInfo? failure;
 
+        /// <summary>The folders the check made, deepest first.</summary>
+        public readonly List<string> Made = [];
+
         PathCheck(HostOptions options)
         {
             thread = new Thread(() =>
             {
                 try
                 {
-                    problem = StartPaths.Problem(options);
+                    problem = StartPaths.Problem(options, Made);
                 }
                 catch (Exception unexpected)
                 {
@@ -277,13 +302,16 @@ static class HostShell
         }
     }
 
+    static string? MissingLibrary(string path) =>
+        Directory.Exists(path) ? $"the native library {path} is a folder, not a library file"
+        : !File.Exists(path) ? $"the native library {path} does not exist"
+        : null;
+
     /// <summary>Loads the native library and checks that it can be started; the reason in one line when not.</summary>
     static string? LoadLibrary(string path)
     {
-        if (Directory.Exists(path))
-            return $"the native library {path} is a folder, not a library file";
-        if (!File.Exists(path))
-            return $"the native library {path} does not exist";
+        if (MissingLibrary(path) is { } missing)
+            return missing;
         try
         {
             NativeLibraryHost.Load(path);

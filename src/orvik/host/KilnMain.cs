@@ -115,7 +115,8 @@ sealed partial class KilnMain : ScriptComponent
     {
         MemoryPressure.Changed += OnMemoryUsageChanged;
         InitializeHost();
-        Application.KeepScreenAwake = true;
+        // The screen never sleeps while the game runs: the screen's own setting, which the library reads back and may change.
+        Screen.SleepTimeout = Screen.NeverSleep;
         InternalExtensions.ShowLoadingScreen(false);
         if (putGcInTheLoading)
             GC.Collect();

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using KilnEngine;
 using Orvik.Android;
@@ -13,26 +14,38 @@ namespace Orvik;
 /// </summary>
 static class StartPaths
 {
-    /// <summary>What is wrong, in one line that names the option to change; null when every path will do.</summary>
-    public static string? Problem(HostOptions options) =>
+    /// <summary>
+    /// What is wrong, in one line that names the option to change; null when every path will do. A refused start
+    /// leaves nothing behind: the folders the check made for it (put in <paramref name="made"/>, deepest first) are
+    /// taken away again.
+    /// </summary>
+    public static string? Problem(HostOptions options, List<string> made)
+    {
+        string? problem = Check(options, made);
+        if (problem is not null)
+            TakeBack(made);
+        return problem;
+    }
+
+    static string? Check(HostOptions options, List<string> made) =>
         PlacedBelowHome("the data folder", options.Data == Path.GetFullPath(ApplicationPaths.DataPath), "XDG_DATA_HOME", "--data")
         ?? PlacedBelowHome("the cache folder", true, "XDG_CACHE_HOME", "XDG_CACHE_HOME")
-        ?? MadeFolder("the data folder", options.Data, "--data")
+        ?? MadeFolder("the data folder", options.Data, "--data", made)
         ?? WritableFolder("the data folder", options.Data, "--data")
         // The start copies the game archive into the data folder for the library: a folder in the copy's place
         // would only be met then.
-        ?? PlaceableFile("the copy of the game archive", Path.Combine(options.Data, "StreamingAssets", StreamingAssetsToOrvik.LocalName), "--data")
-        ?? MadeFolder("the cache folder", ApplicationPaths.CachePath, "XDG_CACHE_HOME")
+        ?? PlaceableFile("the copy of the game archive", Path.Combine(options.Data, "StreamingAssets", StreamingAssetsToOrvik.LocalName), "--data", made)
+        ?? MadeFolder("the cache folder", ApplicationPaths.CachePath, "XDG_CACHE_HOME", made)
         ?? FoundFolder("the assets folder", options.Assets, "--assets")
         ?? ReadableKeys(options.Assets)
         // The settings file in the data folder too: a folder in its place would only be met when the preferences are saved at the end.
-        ?? PlaceableFile("the settings file", SettingsFile(options), "--settings")
+        ?? PlaceableFile("the settings file", SettingsFile(options), "--settings", made)
         // A settings file of its own, outside the data folder, is written in its folder at the end: one that cannot be
         // written would lose the run's preferences after the whole run.
         ?? (options.Settings is { } settings ? WritableFolder("the folder of the settings file", Path.GetDirectoryName(WholeFile.Target(settings))!, "--settings") : null)
         // And so would a settings file that this user may not write (made read-only by hand).
-        ?? (File.Exists(SettingsFile(options)) ? WritableFile("the settings file", SettingsFile(options), "--settings") : null)
-        ?? (options.Screenshot is { } picture ? WritableFile("the screenshot", picture, "--screenshot") : null);
+        ?? (File.Exists(SettingsFile(options)) ? WritableFile("the settings file", SettingsFile(options), "--settings", made) : null)
+        ?? (options.Screenshot is { } picture ? WritableFile("the screenshot", picture, "--screenshot", made) : null);
 
     static string SettingsFile(HostOptions options) => options.Settings ?? Path.Combine(options.Data, ApplicationPaths.SettingsFileName);
 
@@ -56,13 +69,18 @@ static class StartPaths
     static string? PlacedBelowHome(string what, bool belowHome, string variable, string setBy) =>
         belowHome && ApplicationPaths.HomeFault(variable) is { } fault ? $"{what} cannot be placed: {fault} (HOME, or {setBy})" : null;
 
-    static string? MadeFolder(string what, string path, string setBy)
+    static string? MadeFolder(string what, string path, string setBy, List<string> made)
     {
         if (File.Exists(path))
             return $"{what} {path} is a file, not a folder ({setBy})";
         try
         {
+            // The folders that are not there yet, deepest first, are the ones this makes.
+            var missing = new List<string>();
+            for (string? folder = Path.GetFullPath(path); !string.IsNullOrEmpty(folder) && !Directory.Exists(folder); folder = Path.GetDirectoryName(folder))
+                missing.Add(folder);
             Directory.CreateDirectory(path);
+            made.InsertRange(0, missing);
             return null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -97,18 +115,18 @@ static class StartPaths
         : $"{what} {path} does not exist ({setBy})";
 
     /// <summary>A file that is not a folder, in a folder that is there or can be made.</summary>
-    static string? PlaceableFile(string what, string path, string setBy)
+    static string? PlaceableFile(string what, string path, string setBy, List<string> made)
     {
         if (Directory.Exists(path) || Path.EndsInDirectorySeparator(path))
             return $"{what} {path} is a folder, not a file ({setBy})";
         // A link is written through to the file it names, which must be placeable in turn.
-        return Path.GetDirectoryName(WholeFile.Target(path)) is { Length: > 0 } folder ? MadeFolder($"the folder of {what}", folder, setBy) : null;
+        return Path.GetDirectoryName(WholeFile.Target(path)) is { Length: > 0 } folder ? MadeFolder($"the folder of {what}", folder, setBy, made) : null;
     }
 
     /// <summary>As <see cref="PlaceableFile"/>, and open for writing now: a file that was not there is made and removed again.</summary>
-    static string? WritableFile(string what, string path, string setBy)
+    static string? WritableFile(string what, string path, string setBy, List<string> made)
     {
-        if (PlaceableFile(what, path, setBy) is { } problem)
+        if (PlaceableFile(what, path, setBy, made) is { } problem)
             return problem;
         // A device or a pipe is written into as it stands: opened and closed now, a pipe would tell its reader that
         // all was written.
@@ -127,6 +145,21 @@ static class StartPaths
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             return $"{what} {path} cannot be written: {Why(path, failure)} ({setBy})";
+        }
+    }
+
+    /// <summary>Takes away the folders made, deepest first, each only while it is still empty.</summary>
+    public static void TakeBack(List<string> made)
+    {
+        foreach (string folder in made)
+        {
+            try
+            {
+                Directory.Delete(folder);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+            }
         }
     }
 

@@ -23,7 +23,9 @@ sealed class Orvik2DRenderPass : RenderPipelineFeature
     /// <summary>
     /// The 2D frame's passes inside the camera's, unless this frame's pass is skipped: none is planned for a frame
     /// the pass skips, so the camera's own clear, its backdrop, is what the frame shows. Not started yet, or a
-    /// buffer emptied by the native side: no frame is run until all seven are there again.
+    /// buffer emptied by the native side: no frame is run until all seven are there again. Nor is any planned for
+    /// a frame whose buffers hold nothing that draws (the 3D view between two 2D frames, say): nothing would lay the
+    /// tile cameras' pictures over the camera's, so the frame leaves its pixels as the camera drew them.
     /// </summary>
     public override void Plan(Camera camera, FramePass pass)
     {
@@ -34,6 +36,8 @@ sealed class Orvik2DRenderPass : RenderPipelineFeature
             OrvikC2DRenderer.doSkipThisFrame = false;
             return;
         }
+        if (OrvikC2DRenderer.FrameDrawsNothing())
+            return;
         PlanFrame(camera.PlannedTarget, pass, Camera.FeaturesPoint);
     }
 

@@ -195,6 +195,25 @@ static partial class OrvikC2DRenderer
             frame.Reads(kept.backBufferCam1);
     }
 
+    /// <summary>
+    /// Whether this frame's 2D passes would change nothing: the upload and the six buffers record nothing but
+    /// matrices, so nothing lays a tile target over the frame, the frame takes no kept copy nor repeats one, and no
+    /// tile camera runs buffers of its own at its events, which could draw elsewhere.
+    /// </summary>
+    internal static bool FrameDrawsNothing()
+    {
+        if (KeepsFrameThisFrame || RepeatsBackBufferThisFrame || !sendTexturesAndMeshesCommandBuffer!.DrawsNothing())
+            return false;
+        for (var slot = 0; slot < 6; slot++)
+            if (!Drawing(slot)!.DrawsNothing())
+                return false;
+        if (TileRenderer.Instance is { } tiles)
+            foreach (var camera in (ReadOnlySpan<Camera?>)[tiles.tilesCamera, tiles.tilesCameraLightMap, tiles.TilesCameraAfterNpcs, tiles.TilesCameraAfterLightMap])
+                if (camera is { IsAlive: true, CommandBufferCount: > 0 })
+                    return false;
+        return true;
+    }
+
     /// <summary>Plans <paramref name="camera"/> into <paramref name="target"/>, or into the window, when null, for the tiles drawn in place.</summary>
     static void PlanInto(Camera? camera, RenderTexture? target, FramePass? inside, int at, PassWork? work)
     {

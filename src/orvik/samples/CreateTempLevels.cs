@@ -17,11 +17,11 @@ public class CreateTempLevels : ScriptComponent
             // A map name is one file name: it may not reach outside the folder.
             if (name.Length == 0 || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || name.Contains("..", System.StringComparison.Ordinal) || name.Contains('\\', System.StringComparison.Ordinal))
                 throw new InvalidDataException($"The map name \"{name}\" is no plain file name.");
-            string template = File.ReadAllText(Path.Combine(folder, "emptylevel.nw"));
+            byte[] template = File.ReadAllBytes(Path.Combine(folder, "emptylevel.nw"));
             for (int i = 0; i < 10; i++)
             {
                 for (int j = 0; j < 10; j++)
-                    File.WriteAllText(Path.Combine(folder, $"{name}_{i}_{j}.nw"), template);
+                    WholeFile.Write(Path.Combine(folder, $"{name}_{i}_{j}.nw"), template);
             }
         }
     }

@@ -134,6 +134,57 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     }
 
     [DisplayFact]
+    public void A_screenshot_whose_name_fills_what_a_folder_holds_is_written()
+    {
+        // 255 bytes: the longest name a folder holds, which the start accepts.
+        string shot = Path.Combine(scratch, new string('\u00E9', 125) + "s.png");
+        Directory.CreateDirectory(scratch);
+
+        var (code, _, stderr) = Run("--frames", "3", "--size", "64x48", "--screenshot", shot, "--data", Path.Combine(scratch, "data"));
+
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        Assert.Equal((64, 48), PngSize(shot));
+    }
+
+    [DisplayFact]
+    public void Letters_outside_ASCII_typed_into_the_name_field_reach_the_library_whole()
+    {
+        // A screen of its own, which no other test's window covers and whose keyboard no other test types on.
+        using var screen = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        })!;
+        try
+        {
+            string display = ":" + screen.StandardOutput.ReadLine();
+            var environment = new Dictionary<string, string> { ["DISPLAY"] = display };
+            ProgramRun.Result Tool(params string[] arguments) => ProgramRun.Start(arguments[0], TimeSpan.FromSeconds(20), environment, arguments[1..]);
+            var run = ProgramRun.Cued(TimeSpan.FromSeconds(90), "standin: widget event onclick", process =>
+            {
+                string window = Tool("xdotool", "search", "--sync", "--pid", process.ToString(System.Globalization.CultureInfo.InvariantCulture)).Stdout.Split('\n')[0];
+                // The name field of the settings panel, then the end of its text, typed on a German keyboard, where
+                // these letters have keys of their own.
+                Assert.Equal(0, Tool("setxkbmap", "de").Code);
+                Assert.Equal(0, Tool("xdotool", "mousemove", "--window", window, "1100", "241", "click", "1").Code);
+                Assert.Equal(0, Tool("xdotool", "key", "End").Code);
+                Assert.Equal(0, Tool("xdotool", "type", "--delay", "50", " äöß€").Code);
+                System.Threading.Thread.Sleep(1000);
+                Assert.Equal(0, Tool("kill", "-TERM", process.ToString(System.Globalization.CultureInfo.InvariantCulture)).Code);
+            }, environment, "--data", Path.Combine(scratch, "data"));
+
+            output.WriteLine(run.Stdout);
+            Assert.True(run.Code == 0, $"exit code {run.Code}: {run.Stderr}");
+            Assert.Contains("|string,Player One äöß€\n", run.Stdout + "\n");
+        }
+        finally
+        {
+            screen.Kill();
+        }
+    }
+
+    [DisplayFact]
     public void A_screenshot_into_a_pipe_goes_to_the_program_that_reads_it_and_the_pipe_stays_one()
     {
         // As "--screenshot /dev/stdout | viewer" does; a rename over the pipe would have put a plain file in its place.
@@ -257,7 +308,11 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         string[] good = [.. arguments.Contains("--data") ? [] : new[] { "--data", Path.Combine(scratch, "data") },
             .. arguments.Any(argument => argument.StartsWith("--frames", StringComparison.Ordinal)) ? [] : new[] { "--frames", "2" }];
 
-        var (code, stdout, stderr) = Run([.. good, .. arguments.Select(Fill)]);
+        string cache = Path.Combine(scratch, "cache");
+        Directory.CreateDirectory(cache);
+        var environment = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = cache };
+
+        var (code, stdout, stderr) = ProgramRun.Start(ProgramRun.Program(), TimeSpan.FromSeconds(60), environment, [.. good, .. arguments.Select(Fill)]);
 
         Assert.Equal(expected, code);
         Assert.Equal("", stdout);
@@ -266,6 +321,10 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         Assert.Contains(Fill(says), line);
         Assert.Equal("", File.ReadAllText(file));
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+        // Nothing is left of the refused start: no data or cache folder, no start profile (the graphics driver keeps
+        // its own cache there, as it opens).
+        Assert.Equal(["cache", "file", "folder", "libcut.so"], Directory.EnumerateFileSystemEntries(scratch).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.DoesNotContain(Directory.EnumerateFileSystemEntries(cache), entry => Path.GetFileName(entry).StartsWith("orvik", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
@@ -78,6 +79,48 @@ public sealed unsafe class FileSystemEntryTests : IDisposable
         Fails(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(1124))(Store(folder + "-missing")));
         Fails(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(1084))(0));
         Assert.False(Directory.Exists(Path.GetDirectoryName(missing)));
+    }
+
+    [MountingFact]
+    public void A_file_written_whole_onto_a_full_disk_fails_and_leaves_the_old_one()
+    {
+        string disk = Path.Combine(folder, "small disk");
+        Directory.CreateDirectory(disk);
+        Assert.Equal(0, EndToEnd.ProgramRun.Start("mount", TimeSpan.FromSeconds(20), "-t", "tmpfs", "-o", "size=256k", "tmpfs", disk).Code);
+        try
+        {
+            string kept = Path.Combine(disk, "save.dat");
+            File.WriteAllText(kept, "kept");
+            string big = new('x', 1 << 20);
+            Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(1085))(Store(kept), Store(big)));
+            Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(1087))(Store(kept), Store(new byte[1 << 20])));
+            Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(1089))(Store(kept), Store(new[] { big })));
+            Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(1090))(Store(kept), Store(Enumerable.Repeat(big, 1))));
+            Assert.Equal("kept", File.ReadAllText(kept));
+            Assert.Equal(["save.dat"], Directory.GetFiles(disk).Select(Path.GetFileName));
+        }
+        finally
+        {
+            EndToEnd.ProgramRun.Start("umount", TimeSpan.FromSeconds(20), disk);
+        }
+    }
+
+    [Fact]
+    public void Files_whose_names_fill_what_a_folder_holds_are_written_whole_each_to_its_own()
+    {
+        // 255 bytes each, with no room left for a mark of the new file's: two share all but their last letter.
+        string[] names = [new string('\u00E9', 127) + "a", new string('\u00E9', 127) + "b", new string('n', 255)];
+        var writeText = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(1085);
+        for (int i = 0; i < names.Length; i++)
+        {
+            string path = Path.Combine(folder, names[i]);
+            NativeSide.DuringUpdate(() => writeText(Store(path), Store("old " + i)));
+            NativeSide.DuringUpdate(() => writeText(Store(path), Store("new " + i)));
+        }
+        Assert.Equal(names.Order(StringComparer.Ordinal), Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(["new 0", "new 1", "new 2"], names.Select(name => File.ReadAllText(Path.Combine(folder, name))));
+        // A name one byte too long is the system's to refuse, in words.
+        Fails(() => writeText(Store(Path.Combine(folder, new string('n', 256))), Store("x")));
     }
 
     [Fact]

@@ -25,6 +25,9 @@ public sealed class TStringListTests
         Assert.Equal((".kmz", "", ""), (list[1], list[2], list[-1]));
         Assert.Equal(2, list.Size());
         Assert.Equal(".zip\n.kmz", list.ToString());
+
+        var archives = Scripting.File.TFiles.zipexts;
+        Assert.Equal((7, ".zpake", ".kmz", ""), (archives.Size(), archives[0], archives[6], archives[7]));
     }
 
     [Fact]

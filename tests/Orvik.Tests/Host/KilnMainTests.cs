@@ -30,6 +30,9 @@ public sealed unsafe class KilnMainTests
         Assert.Equal("", cultureDuringInit);
         Assert.Equal("en-US", System.Globalization.CultureInfo.CurrentCulture.Name);
         Assert.Equal("1,234.5", 1234.5.ToString("N1"));
+        // The started host keeps the screen awake, and the screen's sleep timeout says so.
+        Assert.True(Application.KeepScreenAwake);
+        Assert.Equal(Screen.NeverSleep, Part9.Screen_GetSleepTimeout());
     }
 
     [Fact]

@@ -100,4 +100,20 @@ public unsafe class NetcodeBufferEntryTests : EntryTest
         Assert.Equal([1, 2], O<byte[]>(Part13.NetcodeBuffer_ToArray(bits)));
         Assert.Contains("only 48 bits", Fails(() => Part13.NetcodeBuffer_CopyFromBuffer(bits, buffer, 49, 1)).Message);
     }
+
+    [Fact]
+    public void A_read_or_write_of_a_range_outside_its_array_fails_in_the_buffer_s_words_and_moves_nothing()
+    {
+        var buffer = Part13.NetcodeBuffer_New();
+        Part13.NetcodeBuffer_WriteAll(buffer, Bytes(1, 2, 3, 4));
+        Part13.NetcodeBuffer_SetPosition(buffer, 0);
+        int array = Bytes(new byte[4]);
+        foreach (var (offset, count) in new[] { (-1, 1), (0, -1), (3, 2), (int.MaxValue, 1), (1, int.MaxValue) })
+        {
+            Assert.Contains("lie outside an array of 4", Fails(() => Part13.NetcodeBuffer_Read(buffer, array, offset, count)).Message);
+            Assert.Contains("lie outside an array of 4", Fails(() => Part13.NetcodeBuffer_Write(buffer, array, offset, count)).Message);
+        }
+        Assert.Equal(0, Part13.NetcodeBuffer_GetPosition(buffer));
+        Assert.Equal(4, Part13.NetcodeBuffer_GetLength(buffer));
+    }
 }

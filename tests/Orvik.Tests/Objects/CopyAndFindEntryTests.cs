@@ -332,6 +332,19 @@ public unsafe class CopyAndFindEntryTests : SceneTest
     }
 
     [Fact]
+    public void A_stored_text_goes_to_json_as_it_stands_but_for_quotes_backslashes_and_control_characters()
+    {
+        Tree(out Holder holder, out _);
+        holder.Label = "1e+5 <b>&'é ✓ 😀 \"q\" \\ \u0001\n";
+        string json = Obj<string>(Part9.InternalExtensions_ToJson(H(holder)));
+        Assert.Contains("\"Label\":\"1e+5 <b>&'é ✓ 😀 \\\"q\\\" \\\\ \\u0001\\n\"", json);
+
+        var other = new SceneObject("other").AddComponent<Holder>();
+        Part9.InternalExtensions_FromJsonOverwrite(Text(json), H(other));
+        Assert.Equal(holder.Label, other.Label);
+    }
+
+    [Fact]
     public void Stored_fields_go_to_json_and_back_and_a_text_changes_only_what_it_names()
     {
         SceneObject root = Tree(out Holder holder, out _);

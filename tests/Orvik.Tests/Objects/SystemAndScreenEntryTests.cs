@@ -96,6 +96,10 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         Part9.Screen_GetDisplayLayout(H(displays));
         Assert.NotEmpty(displays);
         Assert.True(displays[0].width > 0);
+        // Every display the window system tells of has its name, and the window's own display is one of them.
+        Assert.All(displays, display => Assert.False(string.IsNullOrEmpty(display.name), $"display {display.handle} has no name"));
+        string shown = Obj<string>(Part2.ScreenAndDisplay_GetDisplayName(Part9.Screen_GetMainWindowDisplayInfo()));
+        Assert.Contains(displays, display => display.name == shown);
     }
 
     /// <summary>Starts the engine again with a hidden window, whose context is current on this thread.</summary>
@@ -246,6 +250,24 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         var failure = Assert.Throws<EntryFailedException>(() => Native(() => Part9.Diagnostics_SetHandler(logger, logger)));
         Assert.Contains("its own handler", failure.Message);
         Assert.Same(EngineLineWriter.Instance, Obj<ILineWriter>(Part9.Diagnostics_GetHandler(logger)));
+    }
+
+    [Fact]
+    public void A_line_carries_the_stack_trace_its_kind_keeps_unless_the_caller_asks_for_none()
+    {
+        Logged.Clear();
+        Part9.Diagnostics_Write(Text("plain"));
+        Part9.Diagnostics_WriteWarning(Text("warned"));
+        Part9.Diagnostics_WriteFormatOf((int)LogKind.Log, (int)LogOption.NoStackTrace, 0, Text("bare"), H(System.Array.Empty<object>()));
+        Part9.Application_SetStackTraceMode((int)LogKind.Log, (int)StackTraceMode.None);
+        Part9.Diagnostics_Write(Text("untraced"));
+        Part9.Application_SetStackTraceMode((int)LogKind.Log, (int)StackTraceMode.ScriptOnly);
+        string Trace(string text) => Logged.Find(line => line.Text == text).StackTrace;
+        // The trace runs back into the caller: the frames between may be inlined, this method's cannot be.
+        Assert.Contains(nameof(A_line_carries_the_stack_trace_its_kind_keeps_unless_the_caller_asks_for_none), Trace("plain"));
+        Assert.Contains(nameof(A_line_carries_the_stack_trace_its_kind_keeps_unless_the_caller_asks_for_none), Trace("warned"));
+        Assert.Equal("", Trace("bare"));
+        Assert.Equal("", Trace("untraced"));
     }
 
     [Fact]

@@ -73,7 +73,8 @@ public unsafe class TimeAndApplicationEntryTests : SceneTest
         var subscriptions = new (int Add, Delegate Callback)[]
         {
             (1244, new LowMemoryCallback(() => heard.Add("memory"))),
-            (1246, new LogMessageCallback((text, _, kind) => { if (text == "hello") heard.Add("log " + kind); })),
+            // The plain log event hears only the lines of the main thread; the threaded one hears every line.
+            (1246, new LogMessageCallback((text, _, kind) => { if (text is "hello" or "from a thread") heard.Add($"log {kind} {text}"); })),
             (1248, new LogMessageCallback((text, _, _) => { if (text!.StartsWith("from", StringComparison.Ordinal)) lock (heard) heard.Add("threaded " + text); })),
             (1250, new UiActionCallback(() => heard.Add("render"))),
             (1252, new ActionBoolCallback(focused => heard.Add("focus " + focused))),
@@ -95,7 +96,7 @@ public unsafe class TimeAndApplicationEntryTests : SceneTest
         Application.Quit();
         Frame();
         KilnEngine.Engine.Shutdown();
-        Assert.Equal(["memory", "log Log", "threaded from a thread", "link orvik://open", "focus False", "render", "quitting", "unloading"], heard);
+        Assert.Equal(["memory", "log Log hello", "threaded from a thread", "link orvik://open", "focus False", "render", "quitting", "unloading"], heard);
 
         KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
         var once = new UiActionCallback(() => heard.Add("again"));

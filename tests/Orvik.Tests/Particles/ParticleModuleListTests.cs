@@ -14,6 +14,7 @@ public sealed unsafe class ParticleModuleListTests : ParticleTest
     {
         "field" => new SceneObject("field " + n).AddComponent<ParticleForceField>(),
         "collider" => new SceneObject("collider " + n).AddComponent<BoxCollider>(),
+        "plane" => new SceneObject("plane " + n).Transform,
         _ => Sprite.Create(new Texture2D(2, 2), new Rect(0, 0, 2, 2), new Vector2(0.5f, 0.5f)),
     };
 
@@ -56,6 +57,58 @@ public sealed unsafe class ParticleModuleListTests : ParticleTest
         int empty = GetInt(2, count, module);
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => addTo(module, NativeSide.StringNew("not a list member"))));
         Assert.Equal(empty, GetInt(2, count, module));
+    }
+
+    [Theory]
+    [InlineData("field", 451, 623, 625, 626, 629, 630)]
+    [InlineData("collider", 454, 764, 765, 766, 768, 769)]
+    [InlineData("sprite", 456, 821, 824, 825, 826, 827)]
+    [InlineData("plane", 453, 741, 742, 743, 745, 746)]
+    public void An_index_outside_a_list_fails_clearly_and_leaves_the_list_as_it_was(string kind, int read, int count, int add, int removeAt, int set, int get)
+    {
+        object a = Make(kind, 1), b = Make(kind, 2);
+        var at = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(2, get);
+        int module = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            module = Module(NewSystem(), read);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(2, add))(module, H(a));
+        });
+        foreach (int index in new[] { 1, -1, int.MaxValue })
+        {
+            foreach (var call in new Action[]
+            {
+                () => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(2, removeAt))(module, index),
+                () => ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(2, set))(module, index, H(b)),
+                () => at(module, index),
+            })
+            {
+                var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(call));
+                Assert.Contains("The system has 1 ", failure.Message);
+            }
+        }
+        NativeSide.DuringUpdate(() =>
+        {
+            Assert.Equal(1, GetInt(2, count, module));
+            Assert.Equal(H(a), at(module, 0));
+        });
+    }
+
+    [Fact]
+    public void A_sub_emitter_index_outside_the_list_fails_clearly()
+    {
+        int module = 0;
+        NativeSide.DuringUpdate(() => module = Module(NewSystem(), 455));
+        foreach (var call in new Action[]
+        {
+            () => Part2.ParticleSubEmittersModule_GetSubEmitterType(module, 0),
+            () => Part2.ParticleSubEmittersModule_GetSubEmitterSystem(module, 0),
+            () => Part2.ParticleSubEmittersModule_SetSubEmitterType(module, -1, 0),
+        })
+        {
+            var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(call));
+            Assert.Contains("The system has 0 sub-emitters", failure.Message);
+        }
     }
 
     [Fact]

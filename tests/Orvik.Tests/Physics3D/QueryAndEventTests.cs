@@ -199,6 +199,53 @@ public unsafe class QueryAndEventTests : PhysicsTest
         Assert.True(last.ContactCount > 0);
     }
 
+    static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
+        Assert.True((expected - actual).Magnitude <= tolerance, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void The_two_parties_records_of_one_landing_mirror_each_other_through_the_slots()
+    {
+        SceneObject ground = Box("ground", Vector3.Zero, new Vector3(10, 1, 10));
+        SceneObject crate = Box("crate", new Vector3(0, 2, 0), Vector3.One, body: true);
+        crate.GetComponent<RigidBody>()!.Mass = 2f;
+        var groundHears = ground.AddComponent<Keeper>();
+        var crateHears = crate.AddComponent<Keeper>();
+        Vector3 landing = default;
+        for (int i = 0; i < 60 && crateHears.Kept.Count == 0; i++)
+        {
+            landing = crate.GetComponent<RigidBody>()!.Velocity;
+            Steps(1);
+        }
+        int onGround = H(groundHears.Kept[0]), onCrate = H(crateHears.Kept[0]);
+        int groundId = ground.GetComponent<BoxCollider>()!.InstanceId, crateId = crate.GetComponent<BoxCollider>()!.InstanceId;
+
+        // The crate is pushed up by at least what stops it, the ground down by as much; each sees the other's speed.
+        Vector3 impulse = ReadV(Part9.Collision_GetImpulse(onCrate));
+        Assert.InRange(impulse.y, -2f * landing.y, -2f * landing.y + 1f);
+        AssertNear(-impulse, ReadV(Part9.Collision_GetImpulse(onGround)));
+        AssertNear(landing, ReadV(Part9.Collision_GetRelativeVelocity(onCrate)));
+        AssertNear(-landing, ReadV(Part9.Collision_GetRelativeVelocity(onGround)));
+
+        int count = Part9.Collision_GetContactCount(onCrate);
+        Assert.Equal(count, Part9.Collision_GetContactCount(onGround));
+        Vector3 sum = default;
+        for (int i = 0; i < count; i++)
+        {
+            ContactPoint mine = Bindings.StructStore<ContactPoint>.Get(Part9.Collision_GetContact(onCrate, i));
+            ContactPoint theirs = Bindings.StructStore<ContactPoint>.Get(Part9.Collision_GetContact(onGround, i));
+            Assert.Equal((crateId, groundId), (mine.thisColliderId, mine.otherColliderId));
+            Assert.Equal((groundId, crateId), (theirs.thisColliderId, theirs.otherColliderId));
+            AssertNear(Vector3.Up, mine.normal);
+            AssertNear(-mine.normal, theirs.normal);
+            AssertNear(-mine.impulse, theirs.impulse);
+            Assert.Equal(mine.point, theirs.point);
+            Assert.True(mine.separation <= 0f, $"separation {mine.separation}");
+            sum += mine.impulse;
+        }
+        AssertNear(impulse, sum, 1e-3f);
+        Assert.Equal(1, Part9.Collision_CopyContacts(onCrate, H(new ContactPoint[1])));
+    }
+
     [Fact]
     public void A_resting_crate_lifted_by_its_transform_falls_and_a_listener_added_late_hears_enter_and_exit()
     {

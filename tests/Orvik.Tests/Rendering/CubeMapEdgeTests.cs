@@ -54,4 +54,15 @@ public sealed class CubeMapEdgeTests : SceneTest
         AssertColour(Red, Pixel(cube, CubeMapFace.PositiveX, 0, 1));
         AssertColour(Blue, Pixel(cube, CubeMapFace.PositiveZ, 3, 1));
     }
+    [Fact]
+    public void A_requested_mipmap_level_is_kept_until_cleared()
+    {
+        int cube = Part13.CubeMap_NewMipChain(8, (int)TextureDataFormat.RGBA32, 1);
+        Assert.Equal(0, Part13.CubeMap_GetRequestedMipmapLevel(cube));
+        Part13.CubeMap_SetRequestedMipmapLevel(cube, 2);
+        Assert.Equal(2, Part13.CubeMap_GetRequestedMipmapLevel(cube));
+        Assert.Equal(1, Part13.CubeMap_IsRequestedMipmapLevelLoaded(cube));
+        Part13.CubeMap_ClearRequestedMipmapLevel(cube);
+        Assert.Equal(0, Part13.CubeMap_GetRequestedMipmapLevel(cube));
+    }
 }

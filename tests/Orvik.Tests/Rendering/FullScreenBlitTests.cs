@@ -92,4 +92,77 @@ public sealed unsafe class FullScreenBlitTests(ITestOutputHelper output) : GlTes
             Part9.Graphics_BlitMultiTap(sourceHandle, targetHandle, 0, Bindings.ObjectStore.Store(new Vector2[Graphics.MaxBlitTaps + 1]))));
         Assert.Contains($"at most {Graphics.MaxBlitTaps} offsets", tooMany.Message);
     }
+    // An 8 x 8 target whose every level and face is cleared black; a cube when asked, else 2D with its own mips.
+    static RenderTexture BlackTarget(bool cube)
+    {
+        var target = cube ? new RenderTexture(8, 8, 0) { Dimension = TextureShape.Cube } : new RenderTexture(8, 8, 0) { UseMipMap = true, AutoGenerateMips = false };
+        for (int mip = 0; mip < (cube ? 1 : 2); mip++)
+        {
+            for (int face = cube ? 0 : -1; face < (cube ? 6 : 0); face++)
+            {
+                RenderTargets.SetTarget(target, mip, (CubeMapFace)face, 0);
+                RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 0, 0), 1f, 0);
+            }
+        }
+        return target;
+    }
+
+    static Color PixelAt(RenderTexture target, int mip, CubeMapFace face)
+    {
+        RenderTargets.SetTarget(target, mip, face, 0);
+        var probe = new Texture2D(1, 1, TextureDataFormat.RGBAFloat, 1, linear: true);
+        probe.ReadPixels(new Rect { width = 1, height = 1 }, 0, 0, false);
+        Color c = probe.GetPixel(0, 0);
+        EngineObject.DestroyNow(probe);
+        return c;
+    }
+
+    static Texture2D Orange()
+    {
+        var source = new Texture2D(1, 1, TextureDataFormat.RGBA32, 1, linear: true);
+        source.SetPixel(0, 0, Rgba(1, 0.5f, 0));
+        source.Apply();
+        return source;
+    }
+
+    [DisplayTheory]
+    [InlineData(false, 1, CubeMapFace.Unknown, 0, CubeMapFace.Unknown)]
+    [InlineData(true, 0, CubeMapFace.PositiveY, 0, CubeMapFace.PositiveX)]
+    public void A_blit_with_no_destination_draws_into_the_level_and_face_the_active_target_is_drawn_at(bool cube, int mip, CubeMapFace face, int otherMip, CubeMapFace otherFace)
+    {
+        NativeSide.OpenBridge();
+        RenderTexture target = BlackTarget(cube);
+        int source = Bindings.ObjectStore.Store(Orange()), material = Bindings.ObjectStore.Store(new Material(ShaderLibrary.Get(ShaderLibrary.Blit)));
+
+        RenderTargets.SetTarget(target, mip, face, 0);
+        NativeSide.DuringUpdate(() => Part9.Graphics_BlitToActive(source, material));
+
+        Assert.Equal((target, mip, face), (RenderTargets.ActiveTexture, RenderTargets.ActiveMipLevel, RenderTargets.ActiveFace));
+        AssertColor(Rgba(1, 0.5f, 0), PixelAt(target, mip, face));
+        AssertColor(Rgba(0, 0, 0), PixelAt(target, otherMip, otherFace));
+    }
+
+    [DisplayFact]
+    public void A_command_buffer_blit_draws_into_the_level_and_face_its_destination_names()
+    {
+        RenderTexture mips = BlackTarget(false), cube = BlackTarget(true);
+        Texture2D source = Orange();
+        var buffer = new CommandBuffer();
+        buffer.Blit(source, RenderTargetIds.Of(mips).WithLevel(1));
+        buffer.Blit(source, RenderTargetIds.Of(cube).WithLevel(0, CubeMapFace.NegativeZ));
+        Graphics.ExecuteCommandBuffer(buffer);
+
+        AssertColor(Rgba(1, 0.5f, 0), PixelAt(mips, 1, CubeMapFace.Unknown));
+        AssertColor(Rgba(0, 0, 0), PixelAt(mips, 0, CubeMapFace.Unknown));
+        AssertColor(Rgba(1, 0.5f, 0), PixelAt(cube, 0, CubeMapFace.NegativeZ));
+        AssertColor(Rgba(0, 0, 0), PixelAt(cube, 0, CubeMapFace.PositiveX));
+
+        // Into the active target, the level it is drawn at.
+        RenderTargets.SetTarget(cube, 0, CubeMapFace.PositiveZ, 0);
+        var again = new CommandBuffer();
+        again.Blit(source, RenderTargetIds.CurrentActive);
+        Graphics.ExecuteCommandBuffer(again);
+        AssertColor(Rgba(1, 0.5f, 0), PixelAt(cube, 0, CubeMapFace.PositiveZ));
+        AssertColor(Rgba(0, 0, 0), PixelAt(cube, 0, CubeMapFace.NegativeY));
+    }
 }

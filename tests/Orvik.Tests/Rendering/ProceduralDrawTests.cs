@@ -192,4 +192,50 @@ public sealed unsafe class ProceduralDrawTests(ITestOutputHelper output) : Colum
         Assert.Equal(0, Graphics.SubmittedCount);
         Assert.Equal(0, Part10.CommandBuffer_GetSizeInBytes(buffer));
     }
+    public static IEnumerable<object[]> Overcounts() =>
+    [
+        // What is asked, the slot call with (render parameters address, material, command buffer), and a word of the
+        // failure. A count near the largest integer once passed, and the frame that drew it ran for minutes.
+        ["a submitted draw of 2^31 - 1 vertices", (Over)((_, material, _) =>
+            Part9.Graphics_DrawProcedural(H(material), Bindings.StructStore<Bounds>.Store(new Bounds(Vector3.Zero, Vector3.One)), (int)MeshTopology.Triangles, int.MaxValue, 1, 0, 0, 0, 0, 0)), "vertices"],
+        ["primitives of 2^30 vertices", (Over)((at, _, _) =>
+            Part9.Graphics_RenderPrimitives((int*)at, (int)MeshTopology.Triangles, 1 << 30, 1)), "vertices"],
+        ["a recorded draw of 2^31 - 1 vertices", (Over)((_, material, buffer) =>
+            Part10.CommandBuffer_DrawProcedural(buffer, Bindings.StructStore<Matrix4>.Store(Matrix4.Identity), H(material), 0, (int)MeshTopology.Triangles, int.MaxValue)), "vertices"],
+        ["a draw now of 2^31 - 1 vertices", (Over)((_, material, _) =>
+        {
+            Part12.Material_SetPass(H(material), 0);
+            Part9.Graphics_DrawProceduralNow((int)MeshTopology.Triangles, int.MaxValue, 1);
+        }), "vertices"],
+        ["a draw now of 2^31 - 1 instances", (Over)((_, material, _) =>
+        {
+            Part12.Material_SetPass(H(material), 0);
+            Part9.Graphics_DrawProceduralNow((int)MeshTopology.Triangles, 6, int.MaxValue);
+        }), "instance count"],
+        ["an indexed draw now of 2^31 - 1 instances", (Over)((_, material, _) =>
+        {
+            Part12.Material_SetPass(H(material), 0);
+            Part9.Graphics_DrawProceduralNowIndexed((int)MeshTopology.Triangles, H(Indices(6)), 6, int.MaxValue);
+        }), "instance count"],
+    ];
+
+    public delegate void Over(nint parameters, Material material, int buffer);
+
+    [DisplayTheory]
+    [MemberData(nameof(Overcounts))]
+    public void A_count_past_what_a_draw_takes_fails_at_once_and_draws_and_records_nothing(string what, Over over, string message)
+    {
+        NativeSide.OpenBridge();
+        var material = new Material(KilnEngine.Shader.FromSource(Numbered));
+        int buffer = Part10.CommandBuffer_New();
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+        {
+            int parameters = Part4.RenderParams_New(H(material));
+            over((nint)(&parameters), material, buffer);
+        }));
+        Output.WriteLine($"{what}: {failure.Message}");
+        Assert.Contains(message, failure.Message);
+        Assert.Equal(0, Graphics.SubmittedCount);
+        Assert.Equal(0, Part10.CommandBuffer_GetSizeInBytes(buffer));
+    }
 }

@@ -30,6 +30,18 @@ public class TransitionAndVariableTests : StateMachineTest
     }
 
     [Fact]
+    public void A_state_whose_transitions_hold_none_there_answers_no_transition_and_no_event()
+    {
+        var transition = new StateMachineTransition { Event = new StateMachineEvent("go") };
+        int state = Int(P, 119, 0);
+        Call(P, 150, state, Bindings.ObjectStore.Store(new[] { null!, transition }));
+        Assert.Equal(0, Int(P, 188, state, 0));
+        Assert.Equal(0, Int(P, 189, state, 0));
+        Assert.Equal("go", ((StateMachineEvent)Held(Int(P, 189, state, 1))!).Name);
+        Assert.Contains("has 2 transitions", Fails(() => Int(P, 189, state, 2)).Message);
+    }
+
+    [Fact]
     public void Named_variable_entries_run_the_typed_variables_own_form_of_each_operation()
     {
         int f = Int(12, 1269, Text("speed"));

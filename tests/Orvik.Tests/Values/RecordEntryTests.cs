@@ -172,6 +172,26 @@ public unsafe class RecordEntryTests
         Assert.Equal(RenderTargetCreationFlags.Srgb, Record<RenderTargetDesc>(desc).flags & RenderTargetCreationFlags.Srgb);
     }
 
+    [Theory]
+    [InlineData(PixelFormat.D24_UNorm, PixelFormat.D24_UNorm_S8_UInt)]
+    [InlineData(PixelFormat.D16_UNorm, PixelFormat.D16_UNorm)]
+    [InlineData(PixelFormat.R8G8B8A8_UNorm, PixelFormat.None)]
+    [InlineData((PixelFormat)12345, PixelFormat.None)]
+    public void A_graphics_format_write_brings_the_depth_stencil_format_in_line(PixelFormat written, PixelFormat aligned)
+    {
+        int desc = Part1.RenderTargetDesc_New(64, 32);
+        Part1.RenderTargetDesc_SetDepthStencilFormat(desc, (int)written);
+        Assert.Equal((int)written, Part1.RenderTargetDesc_GetDepthStencilFormat(desc));
+        Part1.RenderTargetDesc_SetGraphicsFormat(desc, (int)PixelFormat.R8G8B8A8_SRGB);
+        Assert.Equal((int)aligned, Part1.RenderTargetDesc_GetDepthStencilFormat(desc));
+        Assert.Equal((int)PixelFormat.R8G8B8A8_SRGB, Part1.RenderTargetDesc_GetGraphicsFormat(desc));
+        Assert.Equal(RenderTargetCreationFlags.Srgb, Record<RenderTargetDesc>(desc).flags & RenderTargetCreationFlags.Srgb);
+        // What the depth bits write would store for the same bit count.
+        int bits = Part1.RenderTargetDesc_GetDepthBufferBits(desc);
+        Part1.RenderTargetDesc_SetDepthBufferBits(desc, bits);
+        Assert.Equal((int)aligned, Part1.RenderTargetDesc_GetDepthStencilFormat(desc));
+    }
+
     [Fact]
     public void Render_target_identifiers_hold_what_their_constructor_names()
     {

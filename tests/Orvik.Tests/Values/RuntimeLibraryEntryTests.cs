@@ -190,6 +190,95 @@ public unsafe class RuntimeLibraryEntryTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_through_a_huge_buffer_copies_the_bytes_without_taking_a_buffer_of_that_size()
+    {
+        // A stream of the program's own that copies through the base stream's buffer.
+        var source = new KilnEngine.NetcodeBuffer();
+        source.Write([1, 2, 3]);
+        foreach (bool later in new[] { false, true })
+        {
+            source.Position = 0;
+            var target = new MemoryStream();
+            // The later copy may run on another thread: all of the process's allocations are counted, with room for
+            // what other tests take meanwhile.
+            long before = GC.GetTotalAllocatedBytes(precise: true);
+            if (later)
+            {
+                var copy = (System.Threading.Tasks.Task)Object(Part12.ByteStream_CopyToAsyncThrough(Bindings.ObjectStore.Store(source), Bindings.ObjectStore.Store(target), 1 << 30))!;
+                Assert.True(System.Threading.SpinWait.SpinUntil(() => copy.IsCompleted, 5000));
+                Assert.True(copy.IsCompletedSuccessfully);
+            }
+            else
+                Part12.ByteStream_CopyToThrough(Bindings.ObjectStore.Store(source), Bindings.ObjectStore.Store(target), int.MaxValue);
+            Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, 256L << 20);
+            Assert.Equal(new byte[] { 1, 2, 3 }, target.ToArray());
+        }
+        Assert.Contains("at least one byte", Fails(() => Part12.ByteStream_CopyToThrough(Bindings.ObjectStore.Store(source), Bindings.ObjectStore.Store(new MemoryStream()), 0)).Message);
+    }
+
+    [Fact]
+    public void A_search_that_starts_or_runs_outside_its_input_fails_in_the_entry_s_words()
+    {
+        int regex = Part9.Regex_New(Text("b"));
+        int input = Text("abc");
+        Assert.Equal(1, Part9.Regex_IsMatchFrom(regex, input, 1));
+        Assert.Equal(0, Part9.Regex_IsMatchFrom(regex, input, 3));
+        foreach (var search in new Action[]
+        {
+            () => Part9.Regex_MatchWithin(regex, input, 2, 2),
+            () => Part9.Regex_MatchWithin(regex, input, 1, -1),
+            () => Part9.Regex_MatchFrom(regex, input, 4),
+            () => Part9.Regex_IsMatchFrom(regex, input, -1),
+            () => Part9.Regex_ReplaceCountFrom(regex, input, Text("x"), 1, int.MaxValue),
+            () => Part9.Regex_SplitCountFrom(regex, input, 2, int.MinValue),
+        })
+            Assert.Contains("lie outside an input of 3", Fails(search).Message);
+    }
+
+    [Fact]
+    public void Regular_expression_entries_take_their_texts_counts_and_positions_in_slot_order()
+    {
+        static string Str(int handle) => Assert.IsType<string>(Object(handle));
+        static string Joined(int handle) => string.Join("|", Assert.IsType<string[]>(Object(handle)));
+        int none = Span(-10000);
+        // "a(b)" in "xabyab": the input differs from the pattern, so a swapped pair finds nothing.
+        int pairs = Part9.Regex_New(Text("a(b)"));
+        int backwards = Part9.Regex_NewWithOptions(Text("A(B)"), (int)(RegexOptions.IgnoreCase | RegexOptions.RightToLeft));
+        var cases = new (string What, Func<string> Call, string Expected)[]
+        {
+            ("static test", () => Part9.Regex_IsMatchOf(Text("xaby"), Text("a(b)")).ToString(), "1"),
+            ("static test with options", () => Part9.Regex_IsMatchOfWithOptions(Text("xABy"), Text("a(b)"), (int)RegexOptions.IgnoreCase).ToString(), "1"),
+            ("static test with a time-out", () => Part9.Regex_IsMatchOfWithTimeout(Text("xaby"), Text("a(b)"), 0, none).ToString(), "1"),
+            ("static match", () => Str(Part13.Match_Result(Part9.Regex_MatchOfWithOptions(Text("xAByab"), Text("a(b)"), (int)RegexOptions.IgnoreCase), Text("$1"))), "B"),
+            ("static replace", () => Str(Part9.Regex_ReplaceOf(Text("xabyab"), Text("a(b)"), Text("<$1>"))), "x<b>y<b>"),
+            ("static replace with options", () => Str(Part9.Regex_ReplaceOfWithOptions(Text("xAByab"), Text("a(b)"), Text("-"), (int)RegexOptions.IgnoreCase)), "x-y-"),
+            ("static replace with a time-out", () => Str(Part9.Regex_ReplaceOfWithTimeout(Text("xabyab"), Text("a(b)"), Text("-"), 0, none)), "x-y-"),
+            ("static split, groups between the pieces", () => Joined(Part9.Regex_SplitOf(Text("xabyab"), Text("a(b)"))), "x|b|y|b|"),
+            ("static split with a time-out", () => Joined(Part9.Regex_SplitOfWithTimeout(Text("xabyab"), Text("a(b)"), 0, none)), "x|b|y|b|"),
+            ("test from a start", () => Part9.Regex_IsMatchFrom(pairs, Text("abx"), 1).ToString(), "0"),
+            ("match within a stretch", () => Str(Part13.Match_Result(Part9.Regex_MatchWithin(pairs, Text("xxxxab"), 1, 5), Text("$0"))), "ab"),
+            ("replace at most one", () => Str(Part9.Regex_ReplaceCount(pairs, Text("abab"), Text("-"), 1)), "-ab"),
+            ("replace one from a start", () => Str(Part9.Regex_ReplaceCountFrom(pairs, Text("ababab"), Text("-"), 1, 2)), "ab-ab"),
+            ("split into two", () => Joined(Part9.Regex_SplitCount(pairs, Text("xabyabz"), 2)), "x|b|yabz"),
+            ("split into two from a start", () => Joined(Part9.Regex_SplitCountFrom(pairs, Text("abxabyab"), 2, 1)), "abx|b|yab"),
+            ("right to left finds the last", () => Str(Part13.Match_Result(Part9.Regex_Match(backwards, Text("ab1ab2")), Text("$'"))), "2"),
+            ("options as given", () => Part9.Regex_GetOptions(backwards).ToString(), "65"),
+            ("group names", () => Joined(Part9.Regex_GetGroupNames(Part9.Regex_New(Text("(?<w>a)(b)")))), "0|1|w"),
+            ("group numbers", () => string.Join("|", Assert.IsType<int[]>(Object(Part9.Regex_GetGroupNumbers(Part9.Regex_New(Text("(?<w>a)(b)")))))), "0|1|2"),
+            ("escape", () => Str(Part9.Regex_Escape(Text("a.b*"))), @"a\.b\*"),
+            ("unescape", () => Str(Part9.Regex_Unescape(Text(@"a\.b"))), "a.b"),
+        };
+        foreach (var (what, call, expected) in cases)
+            Assert.True(call() == expected, $"{what}: {call()} where {expected} was expected");
+
+        // A search that runs past its time-out fails; one without a time-out is the engine's to finish.
+        var runaway = Fails(() => Part9.Regex_IsMatchOfWithTimeout(Text(new string('a', 32) + "!"), Text("(a+)+$"), 0, Span(TimeSpan.TicksPerMillisecond)));
+        Assert.IsType<RegexMatchTimeoutException>(runaway.InnerException);
+        Fails(() => Part9.Regex_SplitCount(pairs, Text("ab"), -1));
+        Fails(() => Part9.Regex_ReplaceCount(pairs, Text("ab"), Text("-"), -2));
+    }
+
+    [Fact]
     public void Memory_streams_work_on_the_array_they_were_given()
     {
         var bytes = new byte[] { 1, 2, 3 };

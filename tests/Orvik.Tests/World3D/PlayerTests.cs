@@ -193,7 +193,12 @@ public sealed unsafe class PlayerTests
         Assert.False(UOrvik3DBridge.mode3D);
     }
 
-    /// <summary>The 2D frame moves with the view: drawn over the player camera's picture in 3D, gone from it in 2D.</summary>
+    /// <summary>
+    /// The 2D frame moves with the view: drawn over the player camera's picture in 3D, gone from it in 2D. A frame
+    /// of the 3D view whose 2D buffers draw nothing runs none of the 2D frame's passes, and the camera draws its
+    /// depth straight into its depth texture; once the 2D frame draws, its passes run inside the camera's, and the
+    /// depth is copied after the opaque draws.
+    /// </summary>
     [DisplayFact]
     public void The_2D_frame_draws_over_the_3D_view_while_it_is_on()
     {
@@ -201,6 +206,9 @@ public sealed unsafe class PlayerTests
         Native2D.Install();
         world.Enter(24f, 24f);
         var camera = PlayerCamera.Instance!.cam!;
+        camera.DepthTextureMode = DepthTextureModeFlags.Depth;
+        world.Host.Frames(1);
+        AssertFramePlan(twoD: false);
         var red = 0;
         NativeSide.DuringUpdate(() =>
         {
@@ -213,6 +221,8 @@ public sealed unsafe class PlayerTests
             Native2D.AfterFrame();
         });
         Assert.Same(camera, Orvik.Rendering.OrvikC2DRenderer.cam1);
+        world.Host.Frames(1);
+        AssertFramePlan(twoD: true);
         var shown = CameraShot.Take(camera).GetPixel(80, 45);
         Assert.True(shown.r > 0.9f && shown.g < 0.1f && shown.b < 0.1f, shown.ToString());
 
@@ -234,6 +244,14 @@ public sealed unsafe class PlayerTests
         Assert.Equal(Orvik.BootScene.Camera2DName, Camera.Main!.SceneObject!.Name);
         Assert.True(Camera.Main.Enabled);
         Assert.Empty(WorldCalls.Of("SetFrameTick"));
+    }
+
+    static void AssertFramePlan(bool twoD)
+    {
+        var passes = FramePlan.Passes;
+        Assert.Equal(twoD, passes.Any(p => p.Owner == "2D frame" && !p.Dropped));
+        Assert.Equal(twoD, passes.Any(p => p.What == "depth texture, copied"));
+        Assert.Equal(!twoD, passes.Any(p => p.What == "depth texture, the picture's own depth"));
     }
 
     static void AssertOneListenerOn(string cameraName)

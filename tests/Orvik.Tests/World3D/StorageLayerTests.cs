@@ -94,6 +94,28 @@ public sealed class StorageLayerTests : IDisposable
     }
 
     [Fact]
+    public void With_the_save_switch_on_a_written_map_file_is_kept_by_its_file_name_and_not_written_to_disk()
+    {
+        CompressLevels.SAVEMAPTOZIPHACK = true;
+        ZellFileUtilities.WriteJSON("maps/town/Town_main.json", "[\"é\"]", toExternal: true);
+        ZellFileUtilities.WriteJSON("maps/town/Town_main.json", "[]", toExternal: true);
+        CompressLevels.SAVEMAPTOZIPHACK = false;
+
+        var (name, bytes) = Assert.Single(CompressLevels.savedToZip);
+        Assert.Equal(("Town_main.json.txt", "[]"), (name, System.Text.Encoding.UTF8.GetString(bytes)));
+        Assert.False(File.Exists(Path.Combine(host.DataFolder, "maps", "town", "Town_main.json.txt")));
+    }
+
+    [Theory]
+    [InlineData("Assets/Levels/ResourcesAssetBundle/Tiles/wall.prefab", true, "Tiles/wall")]
+    [InlineData("Assets/Levels/ResourcesAssetBundle/Tiles/wall.prefab", false, "Tiles/wall.prefab")]
+    [InlineData("Assets/Levels/3DPlugin/Assets/Levels/Particles/smoke.FBX", true, "smoke")]
+    [InlineData("Assets/Levels/Resources/ui/icon.fbx", true, "ui/icon.fbx")]
+    [InlineData("Assets/Levels/ResourcesAssetBundle/maps/x.json.txt", true, "maps/x.json")]
+    public void A_resource_path_loses_its_folders_and_when_asked_its_known_extension(string path, bool removeSuffix, string expected) =>
+        Assert.Equal(expected, ZellFileUtilities.GetAssetPathFromResources(path, removeSuffix));
+
+    [Fact]
     public void Folder_listings_filter_by_extension_in_any_case_skip_meta_files_and_go_down_when_asked()
     {
         string assets = Path.Combine(host.DataFolder, "assets"), was = ApplicationPaths.AssetsPath;

@@ -107,7 +107,7 @@ public sealed partial class NetcodeBuffer
 
     public override int Read(byte[] buffer, int offset, int count)
     {
-        ValidateBufferArguments(buffer, offset, count);
+        CheckRange(buffer, offset, count);
         var read = 0;
         while (read < count)
         {
@@ -119,9 +119,17 @@ public sealed partial class NetcodeBuffer
         return read;
     }
 
+    /// <summary>Refuses a range of bytes that does not lie within its array, in the buffer's own words.</summary>
+    static void CheckRange(byte[] buffer, int offset, int count)
+    {
+        ArgumentNullException.ThrowIfNull(buffer);
+        if (offset < 0 || count < 0 || offset > buffer.Length - count)
+            throw new ArgumentOutOfRangeException(offset < 0 || offset > buffer.Length ? nameof(offset) : nameof(count), $"{count} bytes from {offset} lie outside an array of {buffer.Length}.");
+    }
+
     public override void Write(byte[] buffer, int offset, int count)
     {
-        ValidateBufferArguments(buffer, offset, count);
+        CheckRange(buffer, offset, count);
         Write(buffer.AsSpan(offset, count));
     }
 

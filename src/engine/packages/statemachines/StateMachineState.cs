@@ -164,7 +164,7 @@ public partial class StateMachineState
 
     public StateMachineTransition GetTransition(int index) => Transitions[CheckTransition(index)];
 
-    public StateMachineEvent? GetTransitionEvent(int index) => Transitions[CheckTransition(index)].Event;
+    public StateMachineEvent? GetTransitionEvent(int index) => Transitions[CheckTransition(index)]?.Event;
 
     public int TransitionIndex(StateMachineTransition? transition) => transition is null ? -1 : Array.IndexOf(Transitions, transition);
 

@@ -133,8 +133,8 @@ public static class StoredJson
         switch (item)
         {
             case bool flag: json.WriteBooleanValue(flag); return;
-            case string text: json.WriteStringValue(text); return;
-            case char letter: json.WriteStringValue(letter.ToString()); return;
+            case string text: WriteText(json, text); return;
+            case char letter: WriteText(json, letter.ToString()); return;
             case float single when !float.IsFinite(single): json.WriteStringValue(single.ToString(System.Globalization.CultureInfo.InvariantCulture)); return;
             case double real when !double.IsFinite(real): json.WriteStringValue(real.ToString(System.Globalization.CultureInfo.InvariantCulture)); return;
             case float single: json.WriteNumberValue(single); return;
@@ -154,6 +154,40 @@ public static class StoredJson
             return;
         }
         WriteObject(json, item, depth + 1);
+    }
+
+    /// <summary>
+    /// A text as it stands: only the quote, the backslash, the control characters and a surrogate without its pair
+    /// are escaped, so "+", "<", "&" and every letter beyond ASCII read in the JSON as they do in the text.
+    /// </summary>
+    static void WriteText(Utf8JsonWriter json, string text)
+    {
+        var quoted = new StringBuilder(text.Length + 2);
+        quoted.Append('"');
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            switch (c)
+            {
+                case '"': quoted.Append("\\\""); break;
+                case '\\': quoted.Append("\\\\"); break;
+                case '\n': quoted.Append("\\n"); break;
+                case '\r': quoted.Append("\\r"); break;
+                case '\t': quoted.Append("\\t"); break;
+                case '\b': quoted.Append("\\b"); break;
+                case '\f': quoted.Append("\\f"); break;
+                default:
+                    bool paired = char.IsHighSurrogate(c) ? i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])
+                        : !char.IsLowSurrogate(c) || (i > 0 && char.IsHighSurrogate(text[i - 1]));
+                    if (c < ' ' || !paired)
+                        quoted.Append("\\u").Append(((int)c).ToString("X4", System.Globalization.CultureInfo.InvariantCulture));
+                    else
+                        quoted.Append(c);
+                    break;
+            }
+        }
+        quoted.Append('"');
+        json.WriteRawValue(quoted.ToString(), skipInputValidation: true);
     }
 
     static void ReadObject(JsonElement source, object target, int depth, ReferenceResolver? resolve)

@@ -1,12 +1,16 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Text;
+using KilnEngine;
 
 namespace NativeScript;
 
 /// <summary>
 /// The device's file system, beside the game's own file store. A relative path is taken from the working
-/// directory, which the native side can change; the host itself works with whole paths only.
+/// directory, which the native side can change; the host itself works with whole paths only. A file written whole
+/// (its text, bytes or lines) replaces the old one only once it is all on the disk: a full disk, a failure or the
+/// program ended at any moment leaves the old file as it was.
 /// </summary>
 [Entries(Part = 10)]
 static class FileSystemEntries
@@ -31,12 +35,22 @@ static class FileSystemEntries
     [Entry(1082, "G7315")] public static FileAttributes GetAttributes(string path) => File.GetAttributes(path);
     [Entry(1083, "G7316")] public static void SetAttributes(string path, FileAttributes fileAttributes) => File.SetAttributes(path, fileAttributes);
     [Entry(1084, "G7317")] public static string ReadAllText(string path) => File.ReadAllText(path);
-    [Entry(1085, "G7318")] public static void WriteAllText(string path, string? contents) => File.WriteAllText(path, contents);
+    [Entry(1085, "G7318")] public static void WriteAllText(string path, string? contents) => WriteWhole(path, Text.GetBytes(contents ?? ""));
     [Entry(1086, "G7319")] public static byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
-    [Entry(1087, "G7320")] public static void WriteAllBytes(string path, byte[] bytes) => File.WriteAllBytes(path, bytes);
+    [Entry(1087, "G7320")] public static void WriteAllBytes(string path, byte[] bytes) => WriteWhole(path, bytes ?? throw new ArgumentNullException(nameof(bytes)));
     [Entry(1088, "G7321")] public static string[] ReadAllLines(string path) => File.ReadAllLines(path);
-    [Entry(1089, "G7322")] public static void WriteAllLines(string path, string[] contents) => File.WriteAllLines(path, contents);
-    [Entry(1090, "G7323")] public static void WriteAllLinesOf(string path, IEnumerable<string> contents) => File.WriteAllLines(path, contents);
+    [Entry(1089, "G7322")] public static void WriteAllLines(string path, string[] contents) => WriteAllLinesOf(path, contents);
+    [Entry(1090, "G7323")]
+    public static void WriteAllLinesOf(string path, IEnumerable<string> contents)
+    {
+        ArgumentNullException.ThrowIfNull(contents);
+        WriteWhole(path, file =>
+        {
+            using var lines = new StreamWriter(file, Text, leaveOpen: true);
+            foreach (string line in contents)
+                lines.WriteLine(line);
+        });
+    }
     [Entry(1091, "G7324")] public static void AppendAllText(string path, string? contents) => File.AppendAllText(path, contents);
     [Entry(1092, "G7325")] public static void AppendAllLines(string path, IEnumerable<string> contents) => File.AppendAllLines(path, contents);
     [Entry(1093, "G7326")] public static void Replace(string sourceFileName, string destinationFileName, string? destinationBackupFileName) => File.Replace(sourceFileName, destinationFileName, destinationBackupFileName);
@@ -75,6 +89,28 @@ static class FileSystemEntries
     [Entry(1124, "G7357")] public static void DeleteDirectory(string path) => Directory.Delete(path);
     [Entry(1125, "G7358")] public static void DeleteDirectoryRecursive(string path, bool recursive) => Directory.Delete(path, recursive);
     [Entry(1126, "G7359")] public static string[] GetLogicalDrives() => Directory.GetLogicalDrives();
+    static readonly UTF8Encoding Text = new(encoderShouldEmitUTF8Identifier: false);
+
+    /// <summary>
+    /// Writes the file whole. A folder that refuses the new file beside the old one (shut to this user) while the old
+    /// one may still be written has it written in place, as it always could be.
+    /// </summary>
+    static void WriteWhole(string path, byte[] bytes) => WriteWhole(path, file => file.Write(bytes));
+
+    static void WriteWhole(string path, Action<Stream> write)
+    {
+        try
+        {
+            WholeFile.Write(path, write);
+        }
+        catch (UnauthorizedAccessException) when (File.Exists(path))
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Write);
+            write(file);
+            file.SetLength(file.Position);
+        }
+    }
+
     [Entry(1127, "G7360", NewHandle = true)] public static EventArgs NewEventArgs() => new();
     [Entry(1128, "G7361")] public static EventArgs EmptyEventArgs() => EventArgs.Empty;
 }

@@ -1,3 +1,4 @@
+using System;
 using System.IO;
 using System.Net;
 using System.Threading.Tasks;
@@ -28,9 +29,9 @@ static class ByteStreamEntries
     [Entry(825, "G9904")] public static void SetWriteTimeout(Stream self, int value) => self.WriteTimeout = value;
     [Entry(826, "G9906")] public static Stream Null() => Stream.Null;
     [Entry(827, "G9907")] public static Task CopyToAsync(Stream self, Stream destination) => self.CopyToAsync(destination);
-    [Entry(828, "G9908")] public static Task CopyToAsyncThrough(Stream self, Stream destination, int bufferSize) => self.CopyToAsync(destination, bufferSize);
+    [Entry(828, "G9908")] public static Task CopyToAsyncThrough(Stream self, Stream destination, int bufferSize) => self.CopyToAsync(destination, CopyBuffer(self, bufferSize));
     [Entry(829, "G9909")] public static void CopyTo(Stream self, Stream destination) => self.CopyTo(destination);
-    [Entry(830, "G9910")] public static void CopyToThrough(Stream self, Stream destination, int bufferSize) => self.CopyTo(destination, bufferSize);
+    [Entry(830, "G9910")] public static void CopyToThrough(Stream self, Stream destination, int bufferSize) => self.CopyTo(destination, CopyBuffer(self, bufferSize));
     [Entry(831, "G9911")] public static void Close(Stream self) => self.Close();
     [Entry(832, "G9912")] public static void Dispose(Stream self) => self.Dispose();
     [Entry(833, "G9913")] public static Task FlushAsync(Stream self) => self.FlushAsync();
@@ -38,4 +39,16 @@ static class ByteStreamEntries
     [Entry(835, "G9915")] public static int ReadByte(Stream self) => self.ReadByte();
     [Entry(836, "G9916")] public static void WriteByte(Stream self, byte value) => self.WriteByte(value);
     [Entry(837, "G9917")] public static Stream Synchronized(Stream stream) => Stream.Synchronized(stream);
+
+    // A copy goes through a buffer of the size asked for, but no larger than what is left to copy nor than a megabyte:
+    // a larger one copies nothing more, and a size near the largest integer took a gigabyte to copy a few bytes.
+    static int CopyBuffer(Stream self, int bufferSize)
+    {
+        if (bufferSize <= 0)
+            throw new ArgumentOutOfRangeException(nameof(bufferSize), bufferSize, "A copy's buffer holds at least one byte.");
+        int most = 1 << 20;
+        if (self.CanSeek)
+            most = (int)Math.Clamp(self.Length - self.Position, 1, most);
+        return Math.Min(bufferSize, most);
+    }
 }

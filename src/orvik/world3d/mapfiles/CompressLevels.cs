@@ -26,6 +26,8 @@ public static class CompressLevels
 
     static Kept State => AreaState<HostWorld3DState>.Current.CompressLevels;
     public static bool SAVEMAPTOZIPHACK { get => State.SAVEMAPTOZIPHACK; set => State.SAVEMAPTOZIPHACK = value; }
+    /// <summary>The map files written while <see cref="SAVEMAPTOZIPHACK"/> is on, by file name without its folder.</summary>
+    public static Dictionary<string, byte[]> savedToZip => State.savedToZip;
     public static Dictionary<string, byte[]> loadedFromZip => State.loadedFromZip;
     public static Dictionary<string, bool> loadedFromZipOK => State.loadedFromZipOK;
     public static bool LOADMAPTOZIPHACKFORALLMAPFILES { get => State.LOADMAPTOZIPHACKFORALLMAPFILES; set => State.LOADMAPTOZIPHACKFORALLMAPFILES = value; }
