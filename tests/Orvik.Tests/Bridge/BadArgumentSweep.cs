@@ -110,7 +110,7 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                         try
                         {
                             var made = method.IsGenericMethodDefinition ? method.MakeGenericMethod(kinds[k]) : method;
-                            found[(entries.Part, family.FirstSlot + family.Stride * k)] = new(Of(made, kinds[k]), new bool[made.GetParameters().Length], Names(made), made.ReturnType);
+                            found[(entries.Part, family.FirstSlot + family.Stride * k)] = new(Of(made, kinds[k]), Required(made), Names(made), made.ReturnType);
                         }
                         catch (ArgumentException)
                         {
