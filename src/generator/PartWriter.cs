@@ -23,6 +23,15 @@ static class PartWriter
         s.AppendLine($"    public const int FirstByte = {BlockLayout.FirstBytes[part]};");
         s.AppendLine();
         WriteInitCalls(s, part, slots.Length);
+        s.AppendLine("    /// <summary>The address of a slot's function, fixed for the life of the process; 0 for a slot outside the part.</summary>");
+        s.AppendLine("    public static nint Address(int slot) => EntryFunctions.Address(slot);");
+        s.AppendLine();
+        s.AppendLine("    /// <summary>");
+        s.AppendLine("    /// The part's entry functions, in a class of their own: writing the part's slots loads none of them, and the");
+        s.AppendLine("    /// runtime makes this class ready only when the library first calls one of its entries.");
+        s.AppendLine("    /// </summary>");
+        s.AppendLine("    static class EntryFunctions");
+        s.AppendLine("    {");
         WriteAddresses(s, slots, names);
 
         var anyEmpty = false;
@@ -40,6 +49,7 @@ static class PartWriter
             s.AppendLine("    [global::System.Runtime.InteropServices.UnmanagedCallersOnly(CallConvs = new[] { typeof(global::System.Runtime.CompilerServices.CallConvCdecl) })]");
             s.AppendLine("    static long Reserved() => 0;");
         }
+        s.AppendLine("    }");
         s.AppendLine("}");
         return s.ToString();
     }
@@ -56,10 +66,9 @@ static class PartWriter
             s.AppendLine("        global::System.Runtime.CompilerServices.Unsafe.WriteUnaligned(block + curMemory, global::NativeScript.Bindings.ObjectStoreCapacity);");
             s.AppendLine("        curMemory += 4;");
         }
-        s.AppendLine("        var addresses = Addresses;");
-        s.AppendLine("        for (var k = 0; k < addresses.Length; k++)");
+        s.AppendLine("        for (var k = 0; k < SlotCount; k++)");
         s.AppendLine("        {");
-        s.AppendLine("            global::System.Runtime.CompilerServices.Unsafe.WriteUnaligned(block + curMemory, addresses[k]);");
+        s.AppendLine("            global::System.Runtime.CompilerServices.Unsafe.WriteUnaligned(block + curMemory, global::NativeScript.SlotCells.Entry(Part, k));");
         s.AppendLine("            curMemory += sizeof(nint);");
         s.AppendLine("        }");
         s.AppendLine("        return curMemory;");
@@ -69,16 +78,23 @@ static class PartWriter
 
     static void WriteAddresses(StringBuilder s, EntryModel?[] slots, string[]? names)
     {
-        s.AppendLine("    /// <summary>The address of every slot's function, fixed for the life of the process.</summary>");
-        s.AppendLine("    public static readonly nint[] Addresses =");
-        s.AppendLine("    [");
+        s.AppendLine("    /// <summary>");
+        s.AppendLine("    /// The address of a slot's function, fixed for the life of the process; 0 for a slot outside the part. Each");
+        s.AppendLine("    /// address is looked up only when asked for, so that a start makes ready only the functions it calls.");
+        s.AppendLine("    /// </summary>");
+        s.AppendLine("    public static nint Address(int slot)");
+        s.AppendLine("    {");
+        s.AppendLine("        switch (slot)");
+        s.AppendLine("        {");
         for (var slot = 0; slot < slots.Length; slot++)
         {
             var target = slots[slot] is { } entry ? $"({Pointer(entry)})&{entry.Name}"
                 : "(delegate* unmanaged[Cdecl]<long>)&Reserved";
-            s.AppendLine($"        (nint){target},");
+            s.AppendLine($"            case {slot}: return (nint){target};");
         }
-        s.AppendLine("    ];");
+        s.AppendLine("            default: return 0;");
+        s.AppendLine("        }");
+        s.AppendLine("    }");
         s.AppendLine();
     }
 

@@ -259,7 +259,7 @@ static class Program
             else
                 value = i + 1 < args.Length ? args[i + 1] : "";
             // Each option takes one value: the parser would count a second one as a value too many.
-            if (OptionNames.Contains(name) && !given.Add(name))
+            if (IsOption(name) && !given.Add(name))
                 return $"{name} is given twice; it takes one value";
             // A blank path would be taken for the working folder, or fail deep inside the start.
             bool some = !string.IsNullOrWhiteSpace(value);
@@ -280,8 +280,8 @@ static class Program
         return null;
     }
 
-    static readonly System.Collections.Immutable.ImmutableHashSet<string> OptionNames =
-        ["--library", "--data", "--assets", "--settings", "--size", "--link", "--frames", "--screenshot", "--figures"];
+    static bool IsOption(string name) =>
+        name is "--library" or "--data" or "--assets" or "--settings" or "--size" or "--link" or "--frames" or "--screenshot" or "--figures";
 
     /// <summary>A whole link: a scheme and what follows it, not a path that the system would read as a file link.</summary>
     static bool IsLink(string text) =>

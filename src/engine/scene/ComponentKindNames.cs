@@ -14,6 +14,7 @@ public static class ComponentKindNames
 
     static readonly Dictionary<string, Type> byName = new(StringComparer.Ordinal);
     static readonly Lock gate = new();
+    static Func<IEnumerable<Type>>? waiting;
 
     public static void Register(Type kind)
     {
@@ -22,6 +23,7 @@ public static class ComponentKindNames
             throw new ArgumentException($"{kind.Name} is not a component kind.", nameof(kind));
         lock (gate)
         {
+            RegisterWaiting();
             // A bare name shared by two kinds keeps the first; the full names still tell them apart.
             byName.TryAdd(kind.Name, kind);
             string full = kind.FullName ?? kind.Name;
@@ -37,12 +39,37 @@ public static class ComponentKindNames
             Register(kind);
     }
 
+    /// <summary>
+    /// Registers the kinds <paramref name="kinds"/> gives when a name is first resolved, not now: each kind is loaded as
+    /// it is read, and a run whose library names none never loads them.
+    /// </summary>
+    public static void RegisterAllOnFirstUse(Func<IEnumerable<Type>> kinds)
+    {
+        ArgumentNullException.ThrowIfNull(kinds);
+        lock (gate)
+        {
+            Func<IEnumerable<Type>>? before = waiting;
+            waiting = before is null || before == kinds ? kinds : () => [.. before(), .. kinds()];
+        }
+    }
+
+    static void RegisterWaiting()
+    {
+        if (waiting is not { } kinds)
+            return;
+        waiting = null;
+        RegisterAll(kinds());
+    }
+
     /// <summary>The registered kind of that name, or null.</summary>
     public static Type? Resolve(string? name)
     {
         if (string.IsNullOrEmpty(name))
             return null;
         lock (gate)
+        {
+            RegisterWaiting();
             return byName.TryGetValue(name, out Type? kind) ? kind : null;
+        }
     }
 }

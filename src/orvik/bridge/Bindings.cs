@@ -47,8 +47,9 @@ static unsafe partial class Bindings
 
         ObjectStore.Init(ObjectStoreCapacity);
         ForgetAllRecords();
-        // The library names component kinds by text; only the kinds of the table resolve.
-        KilnEngine.ComponentKindNames.RegisterAll(ComponentKinds.Order);
+        // The library names component kinds by text; only the kinds of the table resolve. The table is read when the
+        // first name is: reading it loads every kind in it.
+        KilnEngine.ComponentKindNames.RegisterAllOnFirstUse(static () => ComponentKinds.Order);
 
         // Native render events are calls into the native side: failures parked during one surface when it returns.
         KilnEngine.CommandBuffer.RenderEventBegin = Failures.BeginNativeCall;
@@ -114,22 +115,8 @@ static unsafe partial class Bindings
         return offset;
     }
 
-    /// <summary>
-    /// Makes every part's address table ahead of the first <see cref="OpenPlugin"/>: resolving some fifteen
-    /// thousand function addresses takes milliseconds the first time, and any thread may do it.
-    /// </summary>
-    public static void PrepareSlots()
-    {
-        var scratch = NativeMemory.Alloc(SlotsEnd);
-        try
-        {
-            WriteSlots((nint)scratch, WriteCoreEntries((nint)scratch));
-        }
-        finally
-        {
-            NativeMemory.Free(scratch);
-        }
-    }
+    /// <summary>Opens the slots' native cells ahead of the first <see cref="OpenPlugin"/>; any thread may.</summary>
+    public static void PrepareSlots() => SlotCells.Prepare();
 
     /// <summary>Frees the block. Objects and records stay in their stores.</summary>
     public static void Close()

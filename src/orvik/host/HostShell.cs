@@ -232,7 +232,7 @@ static class HostShell
     public const string StartProfileName = "start.profile";
 
     /// <summary>
-    /// Some things are slow the first time and the same on any thread: the slot addresses of the entry block, the
+    /// Some things are slow the first time and the same on any thread: the native cells behind the entry block's slots, the
     /// engine's shader files, the cursor pictures, the culture data of en-US (which the main component switches to once the library has started) and the JSON
     /// reader. A thread makes them while the main thread reads the command line and waits for the window system.
     /// </summary>

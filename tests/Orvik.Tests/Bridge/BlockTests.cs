@@ -22,8 +22,33 @@ public unsafe class BlockTests
         Assert.Equal(new byte[] { 0x10, 0x27, 0, 0 }, new ReadOnlySpan<byte>(block + 40, 4).ToArray());
         for (var core = 0; core < 5; core++)
             Assert.NotEqual(0, NativeSide.Core(core));
-        Assert.Equal(BindingsPart0.Addresses[0], Unsafe.ReadUnaligned<nint>(block + 44));
-        Assert.Equal(BindingsPart17.Addresses[846], Unsafe.ReadUnaligned<nint>(block + 119980));
+        Assert.Equal(SlotCells.Entry(0, 0), Unsafe.ReadUnaligned<nint>(block + 44));
+        Assert.Equal(SlotCells.Entry(17, 846), Unsafe.ReadUnaligned<nint>(block + 119980));
+    }
+
+    /// <summary>
+    /// Every slot holds its own function of the host's native library, 8 bytes after the one before it, and keeps that
+    /// address through its first call and after: the library may keep a slot's address from its Init on.
+    /// </summary>
+    [Fact]
+    public void Each_slot_holds_a_function_of_its_own_that_stays_its_own_after_its_first_call()
+    {
+        NativeSide.OpenBridge();
+        Assert.True(SlotCells.Deferred, SlotCells.LibraryName + " was not opened: the slots hold the entries' own addresses");
+        var first = NativeSide.Slot(0, 0);
+        for (var part = 0; part < 18; part++)
+        {
+            for (var slot = 0; slot < BlockLayout.SlotCounts[part]; slot++)
+                Assert.Equal(first + 8 * ((BlockLayout.FirstByte(part) - 44) / 8 + slot), NativeSide.Slot(part, slot));
+        }
+        NativeSide.ForgetSlot(0, 1);
+        var before = NativeSide.Slot(0, 1);
+        var fromInt = (delegate* unmanaged[Cdecl]<int, int>)before;
+        Assert.Equal(41, Bindings.StructStore<NativeInt>.Get(fromInt(41)).value);
+        Assert.Equal(-7, Bindings.StructStore<NativeInt>.Get(fromInt(-7)).value);
+        NativeSide.OpenBridge();
+        Assert.Equal(before, NativeSide.Slot(0, 1));
+        Assert.Equal(42, Bindings.StructStore<NativeInt>.Get(fromInt(42)).value);
     }
 
     [Theory]

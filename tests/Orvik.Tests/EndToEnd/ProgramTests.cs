@@ -147,6 +147,44 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     }
 
     [DisplayFact]
+    public void Letters_outside_ASCII_typed_into_the_name_field_reach_the_library_whole()
+    {
+        // A screen of its own, which no other test's window covers and whose keyboard no other test types on.
+        using var screen = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        })!;
+        try
+        {
+            string display = ":" + screen.StandardOutput.ReadLine();
+            var environment = new Dictionary<string, string> { ["DISPLAY"] = display };
+            ProgramRun.Result Tool(params string[] arguments) => ProgramRun.Start(arguments[0], TimeSpan.FromSeconds(20), environment, arguments[1..]);
+            var run = ProgramRun.Cued(TimeSpan.FromSeconds(90), "standin: widget event onclick", process =>
+            {
+                string window = Tool("xdotool", "search", "--sync", "--pid", process.ToString(System.Globalization.CultureInfo.InvariantCulture)).Stdout.Split('\n')[0];
+                // The name field of the settings panel, then the end of its text, typed on a German keyboard, where
+                // these letters have keys of their own.
+                Assert.Equal(0, Tool("setxkbmap", "de").Code);
+                Assert.Equal(0, Tool("xdotool", "mousemove", "--window", window, "1100", "241", "click", "1").Code);
+                Assert.Equal(0, Tool("xdotool", "key", "End").Code);
+                Assert.Equal(0, Tool("xdotool", "type", "--delay", "50", " äöß€").Code);
+                System.Threading.Thread.Sleep(1000);
+                Assert.Equal(0, Tool("kill", "-TERM", process.ToString(System.Globalization.CultureInfo.InvariantCulture)).Code);
+            }, environment, "--data", Path.Combine(scratch, "data"));
+
+            output.WriteLine(run.Stdout);
+            Assert.True(run.Code == 0, $"exit code {run.Code}: {run.Stderr}");
+            Assert.Contains("|string,Player One äöß€\n", run.Stdout + "\n");
+        }
+        finally
+        {
+            screen.Kill();
+        }
+    }
+
+    [DisplayFact]
     public void A_screenshot_into_a_pipe_goes_to_the_program_that_reads_it_and_the_pipe_stays_one()
     {
         // As "--screenshot /dev/stdout | viewer" does; a rename over the pipe would have put a plain file in its place.

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.IO;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -184,6 +185,18 @@ static unsafe class NativeSide
 
     /// <summary>The address in slot <paramref name="slot"/> of bindings part <paramref name="part"/>.</summary>
     public static nint Slot(int part, int slot) => Unsafe.ReadUnaligned<nint>((byte*)Block + BlockLayout.FirstByte(part) + 8 * slot);
+
+    /// <summary>
+    /// Puts a slot back to its first call, so that the next call through it asks for its entry's address again, as the
+    /// first call of a run does.
+    /// </summary>
+    public static void ForgetSlot(int part, int slot)
+    {
+        var library = NativeLibrary.Load(Path.Combine(AppContext.BaseDirectory, SlotCells.LibraryName));
+        var reset = (delegate* unmanaged[Cdecl]<int, int>)NativeLibrary.GetExport(library, "orvik_slot_reset");
+        if (reset((BlockLayout.FirstByte(part) - 44) / 8 + slot) == 0)
+            throw new InvalidOperationException($"slot {slot} of part {part} cannot be put back to its first call");
+    }
 
     /// <summary>The address of core entry <paramref name="index"/> (0 ReleaseObject … 4 EnumerableGetEnumerator).</summary>
     public static nint Core(int index) => Unsafe.ReadUnaligned<nint>((byte*)Block + 8 * index);

@@ -49,6 +49,27 @@ public unsafe class SceneQueryTests : PhysicsTest
         Assert.Equal(4.5f - 0.7071f, Hit(before).distance, 2);
     }
 
+    /// <summary>
+    /// A capsule cast takes seven whole numbers and two floats, the last (the trigger rule) on the stack: on its slot's
+    /// first call, which asks for the entry's address first, from another thread or this one, each arrives as given.
+    /// </summary>
+    [Fact]
+    public void A_slot_s_first_call_from_any_thread_takes_its_register_and_stack_arguments()
+    {
+        int Count(int triggers) =>
+            Part4.PhysicsScene_CapsuleInto(scene, V(0, -0.5f, 0), V(0, 0.5f, 0), 0.25f, V(0, 0, 1), H(new RayHit[8]), 100, -1, triggers);
+
+        NativeSide.ForgetSlot(4, 203);
+        int always = 0;
+        var other = new System.Threading.Thread(() => always = Count((int)TriggerInteraction.Always));
+        other.Start();
+        other.Join();
+        NativeSide.ForgetSlot(4, 203);
+        Assert.Equal(2, Count((int)TriggerInteraction.Never));
+        Assert.Equal(3, always);
+        Assert.Equal(3, Count((int)TriggerInteraction.Always));
+    }
+
     [Theory]
     [InlineData(-1, (int)TriggerInteraction.Always, new[] { "near", "zone", "far" })]
     [InlineData(-1, (int)TriggerInteraction.Never, new[] { "near", "far" })]

@@ -373,7 +373,9 @@ public sealed class FrameTests : Render2DScreen
         {
             Native2D.Bind(Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255)));
             Native2D.Color(250, 40, 40, 255);
-            // Column by column: x goes to y, y goes to -x, then 50 right and 10 down.
+            // Column by column: x goes to y, y goes to -x, then 50 right and 10 down. The eight cells past the vector
+            // registers go on the stack, also on the slot's first call.
+            NativeSide.ForgetSlot(16, 371);
             Part16.OrvikC2DRenderer_SetModelMatrixCells(
                 0f, 1f, 0f, 0f, -1f, 0f, 0f, 0f, 0f, 0f, 1f, 0f, 50f, 10f, 0f, 1f);
             Native2D.Quad(0f, 0f, 10f, 5f);

@@ -78,6 +78,7 @@ public class StaticStateTests
         ["engine/physics2d/world/ShapeProxies.cs ShapeProxies.made"] = "a shape's distance proxies follow from the shape alone, which never changes once made: kept while the shape lives",
         ["engine/scene/TagId.cs TagId.names"] = "a tag's number stays its name's for the whole process: scene objects and callers keep it",
         ["engine/scene/ComponentKindNames.cs ComponentKindNames.byName"] = "the kinds the library may name by text, registered when the bridge opens, once for the process",
+        ["engine/scene/ComponentKindNames.cs ComponentKindNames.waiting"] = "the kinds registered when the bridge opens, read when the first name is asked, once for the process",
         ["engine/audio/device/AudioDevice.cs AudioDevice.current"] = "the mixer the sound device's callback pulls from, on SDL's audio thread: one device is open in the process at a time",
         ["engine/audio/device/AudioDevice.cs AudioDevice.buffer"] = "the samples the sound device's callback mixes into, on SDL's audio thread, for the one open device",
         ["engine/audio/device/AudioDevice.cs AudioDevice.closing"] = "a device let go as one run ends closes on a thread of its own, which the next start waits for",

@@ -42,7 +42,7 @@ public static partial class ZellFileUtilities
             foreach (var (key, bytes) in CompressLevels.loadedFromZip)
             {
                 if (string.Equals(key, last, StringComparison.OrdinalIgnoreCase))
-                    return Encoding.UTF8.GetString(bytes);
+                    return TextAsset.Decode(bytes);
             }
         }
         else if (!CompressLevels.LOADMAPTOZIPHACKFORALLMAPFILES)
