@@ -110,7 +110,7 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                         try
                         {
                             var made = method.IsGenericMethodDefinition ? method.MakeGenericMethod(kinds[k]) : method;
-                            found[(entries.Part, family.FirstSlot + family.Stride * k)] = new(Of(made, kinds[k]), new bool[made.GetParameters().Length], Names(made), made.ReturnType);
+                            found[(entries.Part, family.FirstSlot + family.Stride * k)] = new(Of(made, kinds[k]), Required(made), Names(made), made.ReturnType);
                         }
                         catch (ArgumentException)
                         {
@@ -198,8 +198,11 @@ public sealed unsafe class BadArgumentSweep : IDisposable
     static readonly Dictionary<(string Entry, string Parameter), object> Given = new()
     {
         [("Shader_Find", "name")] = "Kiln/Unlit",
+        // Room for a draw command of five numbers at any of the offsets a good call tries.
         [("ComputeBuffer_New", "stride")] = 4,
+        [("ComputeBuffer_New", "count")] = 16,
         [("GraphicsBuffer_New", "stride")] = 4,
+        [("GraphicsBuffer_New", "count")] = 16,
         [("Sprite_Create", "rect")] = new Rect(0, 0, 1, 1),
         [("WebSocketClient_New", "url")] = "ws://127.0.0.1:9/",
         // Room for the largest value a reader reads, and for a few more; each reader or writer has a stream of its own.
@@ -232,6 +235,13 @@ public sealed unsafe class BadArgumentSweep : IDisposable
             controller.Seal();
             animator.Controller = controller;
             return Bindings.ObjectStore.Store(animator);
+        },
+        // A proxy stands for the state machine beside it.
+        [typeof(KilnEngine.Orvik.StateMachineProxyComponent)] = _ =>
+        {
+            var holder = new SceneObject("sweep StateMachineProxyComponent");
+            holder.AddComponent<StateMachineComponent>();
+            return Bindings.ObjectStore.Store(holder.AddComponent<KilnEngine.Orvik.StateMachineProxyComponent>());
         },
         [typeof(AnimationComponent)] = _ =>
         {
