@@ -314,6 +314,26 @@ public sealed unsafe class BadArgumentSweep : IDisposable
         return made;
     }
 
+    /// <summary>
+    /// The handles that a relay's release, add and remove take, as its constructor gives them: a callback and its
+    /// relay to release, two callbacks to join or part.
+    /// </summary>
+    long[]? RelayHandles(BuiltEntry entry)
+    {
+        string[] words = entry.Readable.Split('_', 3);
+        if (words is not ["Relay", "Release" or "Add" or "Remove", var kind] || !byName.TryGetValue("Relay_Constructor_" + kind, out var constructor))
+            return null;
+        (int Callback, int Relay) Make()
+        {
+            long callback = Cell(0), relay = Cell(0);
+            Param[] plan = Plan(constructor, managed);
+            NativeSide.DuringUpdate(() => Invoke(constructor, plan, [1, callback, relay]));
+            return (*(int*)callback, *(int*)relay);
+        }
+        var first = Make();
+        return words[1] == "Release" ? [first.Callback, first.Relay] : [first.Callback, Make().Callback];
+    }
+
     static bool Closes(Type t) => typeof(Stream).IsAssignableFrom(t) || typeof(TextReader).IsAssignableFrom(t) || typeof(TextWriter).IsAssignableFrom(t)
         || t == typeof(BinaryReader) || t == typeof(BinaryWriter) || t == typeof(UdpDataReader);
 
@@ -680,6 +700,8 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                     good.Remove(made);
                 Volatile.Write(ref current, $"{entry.Part}\t{entry.Slot}\t{entry.Readable}\t-1\tmaking its arguments");
                 long[] goods = plan.Select(p => Good(p, entry)).ToArray();
+                if (RelayHandles(entry) is { } relay && plan.Length == 2)
+                    goods = relay;
                 long[] values = new long[plan.Length];
                 Exception? lastCause = null;
 
