@@ -31,14 +31,17 @@ public partial class Camera
                 records = Renderer.UpdateCullRecords();
                 changes = Renderer.EnabledChanges;
             }
-            // The box first: most renderers of a large scene lie outside the view, and the renderer itself and its scene
-            // object are read only for the few inside.
+            // A kept box first: most renderers of a large scene lie outside the view, and the renderer itself and its scene
+            // object are read only for the few inside. A renderer that is asked for its bounds is asked last.
+            bool asks = records[i].Asks;
             Bounds b = records[i].Box;
-            if (!Touches(state.planes, b))
+            if (!asks && !Touches(state.planes, b))
                 continue;
             if (r.ForceRenderingOff || r.SceneObject is not { } owner || (cullingMask & (1 << owner.Layer)) == 0)
                 continue;
             if (scene.Handle != 0 && owner.Scene != scene)
+                continue;
+            if (asks && !Touches(state.planes, b = r.Bounds))
                 continue;
             // A layer's cull distance ends it before the far plane: along the view, or all round when spherical.
             float cut = layerCullDistances[owner.Layer];

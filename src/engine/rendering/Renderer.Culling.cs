@@ -10,13 +10,16 @@ public partial class Renderer
     /// What a camera's culling needs of one enabled renderer, kept beside it in the order of the enabled renderers: its
     /// world box and, for a mesh renderer, what the box was worked out from. Bringing the boxes up to date then reads
     /// one run of memory and, for each mesh renderer, only its transform and its mesh filter; the renderer and its
-    /// scene object are read only for the few whose box the view touches. Any other renderer, and one whose bounds are
-    /// set by hand, is asked for its bounds each time.
+    /// scene object are read only for the few whose box the view touches. A mesh renderer whose bounds are set by hand
+    /// has its box worked out again each time; a renderer of another kind is asked for its bounds by the camera that
+    /// draws its layer, after the camera's other tests, as its bounds may cost more to work out.
     /// </summary>
     internal struct CullRecord
     {
         /// <summary>The world box, as <see cref="Bounds"/> gave it when the records were last brought up to date.</summary>
         public Bounds Box;
+        /// <summary>Set for a renderer that is asked for its bounds where they are needed; <see cref="Box"/> is then empty.</summary>
+        public bool Asks;
         SceneObject? owner;
         Transform? pose;
         MeshFilter? filter;
@@ -31,10 +34,15 @@ public partial class Renderer
                 && transform.PoseVersion == poseVersion && StampOf(kept.SharedMesh) == geometry)
                 return;
             this = default;
-            Box = renderer.Bounds;
             // Only a mesh renderer's box follows from its transform and its filter's mesh alone.
-            if (renderer.GetType() != typeof(MeshRenderer) || renderer.localBounds is not null || renderer.worldBounds is not null
-                || renderer.SceneObject is not { } by || ((MeshRenderer)renderer).KeptFilter is not { } from)
+            if (renderer.GetType() != typeof(MeshRenderer))
+            {
+                Asks = true;
+                return;
+            }
+            Box = renderer.Bounds;
+            if (renderer.localBounds is not null || renderer.worldBounds is not null || renderer.SceneObject is not { } by
+                || ((MeshRenderer)renderer).KeptFilter is not { } from)
                 return;
             owner = by;
             pose = renderer.poseSource;
@@ -49,7 +57,7 @@ public partial class Renderer
     }
 
     /// <summary>
-    /// Brings the box of every enabled renderer up to date, in one pass of its own: a pass that only reads and compares
+    /// Brings the box of every enabled mesh renderer up to date, in one pass of its own: a pass that only reads and compares
     /// keeps many renderers' transforms and filters on their way from memory at once.
     /// </summary>
     internal static Span<CullRecord> UpdateCullRecords()
