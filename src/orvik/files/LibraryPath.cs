@@ -12,7 +12,13 @@ static class LibraryPath
     /// </summary>
     [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(path))]
     public static string? Named(string? path) =>
-        path is not null && Bindings.MadeFromUndecodableBytes(path)
+        NotUtf8(path)
             ? throw new ArgumentException($"The path \"{path}\" holds bytes that are not UTF-8 text, which a file's name here cannot keep.", nameof(path))
             : path;
+
+    /// <summary>
+    /// Whether bytes of the path's name were not UTF-8. The questions whether a file or folder is there answer no
+    /// for such a path, as they do for any path no file can have, rather than failing.
+    /// </summary>
+    public static bool NotUtf8(string? path) => path is not null && Bindings.MadeFromUndecodableBytes(path);
 }

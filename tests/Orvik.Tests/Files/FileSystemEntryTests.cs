@@ -138,7 +138,10 @@ public sealed unsafe class FileSystemEntryTests : IDisposable
         Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(1085))(Raw("save", 0xFF), Store("lost")));
         Fails(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(1068))(Raw("save", 0xFE)));
         Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(1095))(Store(kept), Raw("moved", 0xC3)));
-        Fails(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(1069))(Raw("save", 0xFF)));
+        // The questions whether a file or folder is there answer no, as for any path no file can have.
+        Assert.Equal(0, During(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(1069))(Raw("save", 0xFF))));
+        Directory.CreateDirectory(Path.Combine(folder, "dir\uFFFD"));
+        Assert.Equal(0, During(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(1098))(Raw("dir", 0xFF))));
         Assert.Equal("kept", File.ReadAllText(kept));
         Assert.Equal([kept], Directory.GetFiles(folder));
 
