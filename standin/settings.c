@@ -225,9 +225,9 @@ static void build(void)
 
 /* An event's items name the objects and records made for it with "newobject," and "newstruct,", type and handle:
    those are the library's to give back. Of records the panel's events carry only 2-vectors. */
-static void give_back(const char* items, int32_t size)
+static void give_back(const char* items)
 {
-    const char* end = items + size;
+    const char* end = items + strlen(items);
     for (const char* item = items; item < end;)
     {
         const char* bar = memchr(item, '|', (size_t)(end - item));
@@ -246,12 +246,16 @@ static void give_back(const char* items, int32_t size)
     }
 }
 
-/* What the widgets' relays report. */
+/* What the widgets' relays report. The sizes count the texts' UTF-16 code units, not their bytes: a text typed
+   with letters outside ASCII is longer in bytes, and is read to its closing zero. */
 ORVIK_EXPORT void MessageReceiveFromComponent(const char* eventName, int32_t eventNameSize, const char* items, int32_t itemsSize)
 {
-    printf("standin: widget event %.*s %.*s\n", (int)eventNameSize, eventName, (int)itemsSize, items);
+    (void)eventNameSize;
+    (void)itemsSize;
+    printf("standin: widget event %s %s\n", eventName ? eventName : "", items ? items : "");
     fflush(stdout);
-    give_back(items, itemsSize);
+    if (items)
+        give_back(items);
 }
 
 void standin_settings_frame(int64_t frame)

@@ -29,8 +29,11 @@ public class TextAsset : EngineObject
     }
 
     /// <summary>The contents as text; a leading byte-order mark is not part of it.</summary>
-    public string Text => text ??= Encoding.UTF8.GetString(
-        bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsSpan(3) : bytes.AsSpan());
+    public string Text => text ??= Decode(bytes);
+
+    /// <summary>UTF-8 bytes as text, without the byte-order mark that some editors put in front.</summary>
+    public static string Decode(ReadOnlySpan<byte> bytes) =>
+        Encoding.UTF8.GetString(bytes.StartsWith("\uFEFF"u8) ? bytes[3..] : bytes);
 
     /// <summary>A copy of the contents: a caller that changes it changes nothing here.</summary>
     public byte[] GetBytes() => (byte[])bytes.Clone();

@@ -12,6 +12,7 @@ public partial class Mesh
         foreach (Vector3 v in vertices)
             Grow(ref min, ref max, v);
         bounds = FromMinMax(min, max);
+        boundsChanges++;
         for (int s = 0; s < subMeshes.Count; s++)
             subMeshes[s] = subMeshes[s] with { bounds = BoundsOf(subMeshes[s]) };
     }

@@ -71,8 +71,20 @@ public partial class Mesh : EngineObject
     public Bounds Bounds
     {
         get => bounds;
-        set => bounds = value;
+        set
+        {
+            bounds = value;
+            boundsChanges++;
+        }
     }
+
+    /// <summary>
+    /// Grows with every change of the mesh and with every change of its bounds alone, which leaves <see cref="Version"/>
+    /// as it was: what a renderer keeps of its box is worked out again once it grows.
+    /// </summary>
+    internal int ShapeVersion => Version + boundsChanges;
+
+    int boundsChanges;
 
     public Vector3[] Vertices
     {

@@ -54,7 +54,6 @@ public partial class RenderTexture
             ReleaseGl();
         try
         {
-            RequireSize(width, height);
             Bind(gl, 0);
         }
         catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
@@ -126,6 +125,8 @@ public partial class RenderTexture
 
     void Allocate(Gpu gl)
     {
+        // Sides set one at a time may leave a cube unequal in between: it must be square by the time it is made.
+        RequireSize(width, height, square: true);
         TextureBinding target = BindingTarget;
         bool depthOnly = colorFormat == PixelFormat.None;
         FormatInfo row = TextureFormats.Of(depthOnly ? depthFormat : colorFormat);

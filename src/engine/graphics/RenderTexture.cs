@@ -82,9 +82,9 @@ public partial class RenderTexture : Texture
 
     internal override bool ComparesDepths => colorFormat == PixelFormat.None && shadowSampling == ShadowSampling.CompareDepths;
 
-    public override int Width { get => width; set { Unmade("width"); RequireSize(value, height); width = value; } }
+    public override int Width { get => width; set { Unmade("width"); RequireSize(value, height, square: false); width = value; } }
 
-    public override int Height { get => height; set { Unmade("height"); RequireSize(width, value); height = value; } }
+    public override int Height { get => height; set { Unmade("height"); RequireSize(width, value, square: false); height = value; } }
 
     /// <summary>Slices of an array or depth of a volume render texture; 1 for the other shapes.</summary>
     public int VolumeDepth
@@ -229,7 +229,7 @@ public partial class RenderTexture : Texture
         set
         {
             Unmade("descriptor");
-            RequireSize(value.width, value.height);
+            RequireSize(value.width, value.height, square: false);
             // A descriptor is taken whole or not at all: one setting refused leaves every other as it was.
             var was = (width, height, dimension, volumeDepth, antiAliasing, colorFormat, depthFormat, shadowSampling,
                 useMipMap, autoGenerateMips, randomWrite, bindMultisampled, mipCount, stencilFormat, stereoUsage, memoryless,
@@ -278,11 +278,11 @@ public partial class RenderTexture : Texture
             throw new InvalidOperationException($"The {what} of {this} cannot change while it is created: release it first.");
     }
 
-    void RequireSize(int w, int h)
+    void RequireSize(int w, int h, bool square)
     {
         int limit = dimension == TextureShape.Cube ? GraphicsDevice.MaxCubeMapSize : dimension == TextureShape.Tex3D ? GraphicsDevice.Max3DTextureSize : GraphicsDevice.MaxTextureSize;
         GraphicsDevice.RequireSize(w, h, limit, "A render texture");
-        if (dimension == TextureShape.Cube && w != h)
+        if (square && dimension == TextureShape.Cube && w != h)
             throw new ArgumentException($"A cube render texture is square, not {w} x {h}.");
     }
 

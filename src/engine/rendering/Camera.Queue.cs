@@ -20,15 +20,25 @@ public partial class Camera
         Vector3 forward = CameraToWorldMatrix.MultiplyVector(new Vector3(0f, 0f, -1f));
         int sequence = 0;
         List<Renderer> renderers = Renderer.AllEnabled;
+        Span<Renderer.CullRecord> records = Renderer.UpdateCullRecords();
+        int changes = Renderer.EnabledChanges;
         for (int i = 0; i < renderers.Count; i++)
         {
             Renderer r = renderers[i];
+            // A renderer's draws may switch renderers on or off: the boxes are then brought up to date again.
+            if (changes != Renderer.EnabledChanges)
+            {
+                records = Renderer.UpdateCullRecords();
+                changes = Renderer.EnabledChanges;
+            }
+            // The box first: most renderers of a large scene lie outside the view, and the renderer itself and its scene
+            // object are read only for the few inside.
+            Bounds b = records[i].Box;
+            if (!Touches(state.planes, b))
+                continue;
             if (r.ForceRenderingOff || r.SceneObject is not { } owner || (cullingMask & (1 << owner.Layer)) == 0)
                 continue;
             if (scene.Handle != 0 && owner.Scene != scene)
-                continue;
-            Bounds b = r.Bounds;
-            if (!Touches(state.planes, b))
                 continue;
             // A layer's cull distance ends it before the far plane: along the view, or all round when spherical.
             float cut = layerCullDistances[owner.Layer];

@@ -155,6 +155,11 @@ public partial class Light
     {
         kind = LightKind.Point; color = Color.White; intensity = 1f; range = 10f; spotAngle = 30f; innerSpotAngle = 21.80208f;
         cullingMask = -1; bounceIntensity = 1f; colorTemperature = 6570f; useColorTemperature = false; cookie = null; cookieSize = 10f;
+        renderMode = default; drawHalo = false;
         shadows = LightShadows.None; shadowStrength = 1f; shadowBias = 0.05f; shadowNormalBias = 0.4f; shadowNearPlane = 0.2f;
+        ShadowCustomResolution = -1; ShadowResolution = LightShadowResolution.FromQualitySettings; LightShadowCasterMode = default;
+        UseShadowMatrixOverride = false; ShadowMatrixOverride = Matrix4.Identity; UseViewFrustumForShadowCasterCull = true;
+        UseBoundingSphereOverride = false; BoundingSphereOverride = default; layerShadowCullDistances = null;
+        RenderingLayerMask = 1; Flare = null; BakingOutput = default;
     }
 }

@@ -53,6 +53,9 @@ public class MeshRenderer : Renderer
         }
     }
 
+    /// <summary>The filter the drawn mesh was last taken from.</summary>
+    internal MeshFilter? KeptFilter => filter;
+
     protected override Bounds GeometryBounds() => DrawnMesh?.Bounds ?? default;
 
     internal override bool DrawnGeometry(int subMesh, out Mesh? mesh, out PropertySheet? values)
@@ -62,7 +65,7 @@ public class MeshRenderer : Renderer
         return mesh is not null;
     }
 
-    protected override long GeometryStamp() => DrawnMesh is { } mesh ? ((long)mesh.InstanceId << 32) + mesh.Version : 0;
+    protected override long GeometryStamp() => CullRecord.StampOf(DrawnMesh);
 
     internal override void CollectDraws(List<DrawRecord> into)
     {

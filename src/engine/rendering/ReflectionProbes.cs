@@ -22,6 +22,9 @@ internal static class ReflectionProbes
         // so from then on every camera brings it up to date before it draws, reader in view or not.
         public bool skyHandedOut;
         public bool Capturing;
+        // The last sky shader asked whether it looks at the sun, and its answer.
+        public Shader? sunLitAsked;
+        public bool sunLit;
         public int CaptureCount;
     }
 
@@ -48,7 +51,8 @@ internal static class ReflectionProbes
     {
         if (Capturing)
             return;
-        bool read = camera.DrawsReflection(allAround);
+        // Whether the camera draws a reader walks every renderer: asked only where a capture waits on the answer.
+        var readers = new Readers(camera, allAround);
         if (QualitySettings.RealtimeReflectionProbes)
         {
             IReadOnlyList<ReflectionProbe> probes = ReflectionProbe.AllProbes;
@@ -65,14 +69,29 @@ internal static class ReflectionProbes
                     continue;
                 // A probe that captures every frame waits for a draw that samples it; meanwhile it counts as
                 // captured, so the renderers inside it name it as before.
-                if (p.RefreshMode == ReflectionProbeRefreshMode.EveryFrame && !read)
+                if (p.RefreshMode == ReflectionProbeRefreshMode.EveryFrame && !readers.Any())
                     p.Waiting = true;
                 else
                     p.RenderProbe();
             }
         }
         if (RenderSettings.DefaultReflectionMode == ReflectionSourceMode.Skybox)
-            RefreshSky(read || State.skyHandedOut);
+        {
+            if (State.skyHandedOut)
+                readers = default;
+            RefreshSky(ref readers);
+        }
+    }
+
+    /// <summary>
+    /// Whether something a camera is about to draw samples the reflection, found out at the first question; without a
+    /// camera, a reader is certain.
+    /// </summary>
+    struct Readers(Camera? camera, bool allAround)
+    {
+        bool? any;
+
+        public bool Any() => any ??= camera?.DrawsReflection(allAround) ?? true;
     }
 
     static readonly Action<int> beforeGlobalRead = BeforeGlobalRead;
@@ -85,7 +104,7 @@ internal static class ReflectionProbes
         if (id == cubeId && !Capturing && state.skyCube is { IsAlive: true } && ReferenceEquals(state.boundCube, state.skyCube))
         {
             state.skyHandedOut = true;
-            RefreshSky(read: true);
+            RefreshSky();
         }
     }
 
@@ -98,7 +117,7 @@ internal static class ReflectionProbes
         Kept state = State;
         if (Camera.Current is null && !Capturing && state.skyCube is { IsAlive: true } && ReferenceEquals(state.boundCube, state.skyCube)
             && RenderSettings.DefaultReflectionMode == ReflectionSourceMode.Skybox)
-            RefreshSky(read: true);
+            RefreshSky();
     }
 
     /// <summary>Draws what is seen from <paramref name="eye"/> into the six faces of <paramref name="cube"/>.</summary>
@@ -125,6 +144,20 @@ internal static class ReflectionProbes
         }
     }
 
+    /// <summary>Whether the sky's shader looks at the sun; read from its source once a shader.</summary>
+    static bool SunLit(Shader? shader)
+    {
+        Kept state = State;
+        if (shader is not { IsAlive: true })
+            return false;
+        if (!ReferenceEquals(shader, state.sunLitAsked))
+        {
+            state.sunLitAsked = shader;
+            state.sunLit = shader.Mentions(LightDirectionName);
+        }
+        return state.sunLit;
+    }
+
     /// <summary>What the sky's capture is drawn from: when any of it changes, the cube is drawn again.</summary>
     internal record struct SkySource(Material? Sky, Shader? Shader, ulong Keywords, int Version, long Textures, int Resolution, Color Clear, Vector4 LightDirection, Vector4 LightColour);
 
@@ -146,12 +179,19 @@ internal static class ReflectionProbes
         return stamp;
     }
 
+    /// <summary>The sky's cube brought up to date for a reader that is certain.</summary>
+    static void RefreshSky()
+    {
+        Readers certain = default;
+        RefreshSky(ref certain);
+    }
+
     /// <summary>
     /// The sky seen from anywhere, drawn again when the sky, its values or the default resolution change and
-    /// <paramref name="read"/> says something samples it: the sky material alone into each face, its mips made once
+    /// <paramref name="readers"/> says something samples it: the sky material alone into each face, its mips made once
     /// after the six. The cube itself is there whenever there is a sky, so what the shaders are handed stays the same.
     /// </summary>
-    static void RefreshSky(bool read)
+    static void RefreshSky(ref Readers readers)
     {
         Kept state = State;
         Material? sky = RenderSettings.SkyBox is { IsAlive: true } m ? m : null;
@@ -178,14 +218,12 @@ internal static class ReflectionProbes
             state.skyCube = new RenderTexture(resolution, resolution, 24, RenderTargetFormat.DefaultHDR) { Name = "sky reflection", Dimension = TextureShape.Cube, UseMipMap = true, AutoGenerateMips = true };
             state.skyCaptured = default;
         }
-        if (!read)
-            return;
         PropertySheet globals = ShaderGlobals.Values;
         // A sky lit by the sun is drawn again when the sun moves; other skies do not look at it.
-        bool sunlit = sky.Shader is { IsAlive: true } shader && shader.Mentions(LightDirectionName);
+        bool sunlit = SunLit(sky.Shader);
         var source = new SkySource(sky, sky.Shader, sky.KeywordMask(), sky.Values.Version, TexturesOf(sky, out bool unseen), resolution, SceneLighting.SkyColour(Color.Black),
             sunlit ? globals.GetVector(lightDirectionId) : default, sunlit ? globals.GetVector(lightColourId) : default);
-        if (source == state.skyCaptured && !unseen)
+        if (source == state.skyCaptured && !unseen || !readers.Any())
             return;
         state.skyCaptured = source;
         CaptureCount++;

@@ -13,6 +13,9 @@ public partial class Renderer : Component
     internal sealed class Kept
     {
         public readonly List<Renderer> enabledRenderers = [];
+        public readonly List<CullRecord> cullRecords = [];
+        public int boundsOverrides;
+        public int enabledChanges;
     }
 
     static Kept State => AreaState<RenderingState>.Current.Renderer;
@@ -182,6 +185,7 @@ public partial class Renderer : Component
         {
             localBounds = value;
             boundsPose = -1;
+            OverridesChanged();
         }
     }
 
@@ -189,6 +193,7 @@ public partial class Renderer : Component
     {
         localBounds = null;
         boundsPose = -1;
+        OverridesChanged();
     }
 
     /// <summary>The box in world space around the local bounds, as placed by the transform.</summary>
@@ -200,7 +205,7 @@ public partial class Renderer : Component
                 return set;
             if (SceneObject is not { } owner)
                 return LocalBounds;
-            long pose = owner.Transform.PoseVersion;
+            long pose = PoseSource(owner).PoseVersion;
             long geometry = localBounds is null ? GeometryStamp() : -1;
             if (pose != boundsPose || geometry != boundsGeometry)
             {
@@ -210,10 +215,18 @@ public partial class Renderer : Component
             }
             return cachedBounds;
         }
-        set => worldBounds = value;
+        set
+        {
+            worldBounds = value;
+            OverridesChanged();
+        }
     }
 
-    public void ResetBounds() => worldBounds = null;
+    public void ResetBounds()
+    {
+        worldBounds = null;
+        OverridesChanged();
+    }
 
     public Matrix4 WorldToLocalMatrix => SceneObject is null ? Matrix4.Identity : Transform.WorldToLocalMatrix;
 
@@ -239,16 +252,30 @@ public partial class Renderer : Component
             if (SceneObject is not { } owner)
                 return Matrix4.Identity;
             // Kept while the pose stays: a frame reads it for culling and again for drawing, over thousands of renderers.
-            long pose = owner.Transform.PoseVersion;
+            Transform transform = PoseSource(owner);
+            long pose = transform.PoseVersion;
             if (pose != cachedPose)
             {
-                cachedMatrix = owner.Transform.LocalToWorldMatrix;
+                cachedMatrix = transform.LocalToWorldMatrix;
                 cachedPose = pose;
             }
             return cachedMatrix;
         }
     }
 
+    /// <summary>
+    /// The owner's transform. Kept, so that a frame's culling reaches it straight from the renderer, at the same time
+    /// as the owner: a transform whose place another took names the owner no more, and is looked up again.
+    /// </summary>
+    Transform PoseSource(SceneObject owner)
+    {
+        Transform? transform = poseSource;
+        if (transform is null || transform.SceneObject != owner)
+            poseSource = transform = owner.Transform;
+        return transform;
+    }
+
+    Transform? poseSource;
     long cachedPose = -1;
     Matrix4 cachedMatrix;
     long boundsPose = -1;
@@ -288,15 +315,13 @@ public partial class Renderer : Component
 
     internal override void EnableStep()
     {
-        Kept state = State;
         base.EnableStep();
-        if (!state.enabledRenderers.Contains(this))
-            state.enabledRenderers.Add(this);
+        AddEnabled(this);
     }
 
     internal override void DisableStep()
     {
-        State.enabledRenderers.Remove(this);
+        RemoveEnabled(this);
         IsVisible = false;
         base.DisableStep();
     }

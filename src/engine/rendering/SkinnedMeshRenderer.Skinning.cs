@@ -41,7 +41,7 @@ public partial class SkinnedMeshRenderer
     protected override long GeometryStamp() =>
         SharedMesh is not { } mesh ? 0
         : updateWhenOffscreen ? PoseStamp() ^ long.MinValue
-        : (((long)mesh.InstanceId << 32) + mesh.Version) * 31 + (FollowedRootBone() is { } root ? (root.PoseVersion * 31 + Transform.PoseVersion) * 31 + rootBoneChanges : rootBoneChanges);
+        : (((long)mesh.InstanceId << 32) + mesh.ShapeVersion) * 31 + (FollowedRootBone() is { } root ? (root.PoseVersion * 31 + Transform.PoseVersion) * 31 + rootBoneChanges : rootBoneChanges);
 
     Transform? FollowedRootBone() => SceneObject is not null ? RootBone : null;
 

@@ -118,8 +118,7 @@ public partial class InputField
                     DeleteSelection(notify: true);
                 return EditOutcome.Continue;
             case KeyId.V when command:
-                foreach (char c in Clipboard.Text ?? "")
-                    Append(c);
+                Paste(Clipboard.Text ?? "");
                 return EditOutcome.Continue;
             case KeyId.LeftArrow:
                 MoveTo(!shift && HasTextSelection ? Math.Min(anchor, focus) : StepBack(focus), shift);
@@ -170,6 +169,48 @@ public partial class InputField
         }
         text = text.Remove(start, end - start).Insert(start, input.ToString());
         anchor = focus = start + 1;
+        valueChanged.Invoke(text);
+        UpdateLabel();
+    }
+
+    /// <summary>
+    /// Types <paramref name="pasted"/> at the caret in place of the selection, each character let in or left out as
+    /// typing it would be (and, as typing, without control characters other than line breaks and tabs), as one
+    /// change: a long text on the clipboard is one edit, told once, not a change and a new layout for each of its
+    /// characters.
+    /// </summary>
+    internal void Paste(string pasted)
+    {
+        if (ReadOnly || pasted.Length == 0)
+            return;
+        int start = Math.Min(anchor, focus), end = Math.Max(anchor, focus);
+        int after = text.Length - end;
+        // The text as it grows: what stood before the selection, what is let in, and what stood after it.
+        var grown = new char[start + pasted.Length + after];
+        text.CopyTo(0, grown, 0, start);
+        text.CopyTo(end, grown, start, after);
+        int caret = start;
+        foreach (char c in pasted)
+        {
+            int length = caret + after;
+            if (characterLimit > 0 && length >= characterLimit)
+                break;
+            char input = c;
+            if (input == '\0' || (char.IsControl(input) && input is not ('\n' or '\t')) || (!MultiLine && input is '\n' or '\r' or '\t'))
+                continue;
+            if (characterValidation != InputFieldValidation.None)
+            {
+                input = Validate(grown.AsSpan(0, length), caret, input);
+                if (input == '\0')
+                    continue;
+            }
+            Array.Copy(grown, caret, grown, caret + 1, after);
+            grown[caret++] = input;
+        }
+        if (caret == start)
+            return;
+        text = new string(grown, 0, caret + after);
+        anchor = focus = caret;
         valueChanged.Invoke(text);
         UpdateLabel();
     }

@@ -15,7 +15,6 @@ public static partial class ResourcesSystem
     /// <summary>What ResourcesSystem keeps in one engine run, part of <see cref="HostFilesState"/>.</summary>
     internal sealed partial class Kept
     {
-        /// <summary>The archive password, read from the settings with the salt when this class is first used.</summary>
         /// <summary>The archives' password, read from the run's assets folder as it starts.</summary>
         public byte[] key = [];
         public AssetArchive? levelscontentAssetArchive;
@@ -34,6 +33,10 @@ public static partial class ResourcesSystem
     public static bool useLevelAssetArchive { get => State.useLevelAssetArchive; set => State.useLevelAssetArchive = value; }
     public static AssetArchive? levelAssetArchive { get => State.levelAssetArchive; set => State.levelAssetArchive = value; }
     public static Dictionary<string, AssetArchive?> levelAssetArchives => State.levelAssetArchives;
+    /// <summary>Whether a level's archive is decrypted before it is loaded; on from the start.</summary>
+    public static bool CRYPTEDLEVELBUNDLES { get => State.CRYPTEDLEVELBUNDLES; set => State.CRYPTEDLEVELBUNDLES = value; }
+    /// <summary>The asset names of the level-content archive, taken at the first <see cref="LoadAll"/>; none before.</summary>
+    public static IReadOnlyList<string>? allPaths => State.allPaths;
     public static bool baseBundleLoaded { get => State.baseBundleLoaded; set => State.baseBundleLoaded = value; }
     public static bool USELEVELCONTENT { get => State.USELEVELCONTENT; set => State.USELEVELCONTENT = value; }
 

@@ -110,7 +110,7 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                         try
                         {
                             var made = method.IsGenericMethodDefinition ? method.MakeGenericMethod(kinds[k]) : method;
-                            found[(entries.Part, family.FirstSlot + family.Stride * k)] = new(Of(made, kinds[k]), new bool[made.GetParameters().Length], Names(made), made.ReturnType);
+                            found[(entries.Part, family.FirstSlot + family.Stride * k)] = new(Of(made, kinds[k]), Required(made), Names(made), made.ReturnType);
                         }
                         catch (ArgumentException)
                         {
@@ -198,8 +198,11 @@ public sealed unsafe class BadArgumentSweep : IDisposable
     static readonly Dictionary<(string Entry, string Parameter), object> Given = new()
     {
         [("Shader_Find", "name")] = "Kiln/Unlit",
+        // Room for a draw command of five numbers at any of the offsets a good call tries.
         [("ComputeBuffer_New", "stride")] = 4,
+        [("ComputeBuffer_New", "count")] = 16,
         [("GraphicsBuffer_New", "stride")] = 4,
+        [("GraphicsBuffer_New", "count")] = 16,
         [("Sprite_Create", "rect")] = new Rect(0, 0, 1, 1),
         [("WebSocketClient_New", "url")] = "ws://127.0.0.1:9/",
         // Room for the largest value a reader reads, and for a few more; each reader or writer has a stream of its own.
@@ -232,6 +235,13 @@ public sealed unsafe class BadArgumentSweep : IDisposable
             controller.Seal();
             animator.Controller = controller;
             return Bindings.ObjectStore.Store(animator);
+        },
+        // A proxy stands for the state machine beside it.
+        [typeof(KilnEngine.Orvik.StateMachineProxyComponent)] = _ =>
+        {
+            var holder = new SceneObject("sweep StateMachineProxyComponent");
+            holder.AddComponent<StateMachineComponent>();
+            return Bindings.ObjectStore.Store(holder.AddComponent<KilnEngine.Orvik.StateMachineProxyComponent>());
         },
         [typeof(AnimationComponent)] = _ =>
         {
@@ -302,6 +312,26 @@ public sealed unsafe class BadArgumentSweep : IDisposable
         }
         good[t] = made;
         return made;
+    }
+
+    /// <summary>
+    /// The handles that a relay's release, add and remove take, as its constructor gives them: a callback and its
+    /// relay to release, two callbacks to join or part.
+    /// </summary>
+    long[]? RelayHandles(BuiltEntry entry)
+    {
+        string[] words = entry.Readable.Split('_', 3);
+        if (words is not ["Relay", "Release" or "Add" or "Remove", var kind] || !byName.TryGetValue("Relay_Constructor_" + kind, out var constructor))
+            return null;
+        (int Callback, int Relay) Make()
+        {
+            long callback = Cell(0), relay = Cell(0);
+            Param[] plan = Plan(constructor, managed);
+            NativeSide.DuringUpdate(() => Invoke(constructor, plan, [1, callback, relay]));
+            return (*(int*)callback, *(int*)relay);
+        }
+        var first = Make();
+        return words[1] == "Release" ? [first.Callback, first.Relay] : [first.Callback, Make().Callback];
     }
 
     static bool Closes(Type t) => typeof(Stream).IsAssignableFrom(t) || typeof(TextReader).IsAssignableFrom(t) || typeof(TextWriter).IsAssignableFrom(t)
@@ -670,6 +700,8 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                     good.Remove(made);
                 Volatile.Write(ref current, $"{entry.Part}\t{entry.Slot}\t{entry.Readable}\t-1\tmaking its arguments");
                 long[] goods = plan.Select(p => Good(p, entry)).ToArray();
+                if (RelayHandles(entry) is { } relay && plan.Length == 2)
+                    goods = relay;
                 long[] values = new long[plan.Length];
                 Exception? lastCause = null;
 

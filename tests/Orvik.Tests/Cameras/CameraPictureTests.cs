@@ -142,6 +142,101 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
         });
     }
 
+    /// <summary>A copy of <paramref name="source"/> with every vertex moved by <paramref name="by"/>, its bounds with them.</summary>
+    static Mesh Moved(Mesh source, Vector3 by)
+    {
+        Mesh moved = source.Copy();
+        moved.Vertices = Array.ConvertAll(source.Vertices, v => v + by);
+        moved.RecalculateBounds();
+        return moved;
+    }
+
+    [DisplayFact]
+    public void A_renderer_culled_out_of_view_is_drawn_once_what_places_its_box_brings_it_into_view()
+    {
+        NativeSide.OpenBridge();
+        RenderSettings.AmbientLight = Color.White;
+        NativeSide.DuringUpdate(() =>
+        {
+            var (_, camera, target) = MakeCamera();
+            var aside = new Vector3(50f, 0f, 0f);
+            // Each row leaves a cube in front of the camera with its box beside the view, and then brings the box back.
+            var rows = new (string What, Func<SceneObject, Action> OutOfView)[]
+            {
+                ("its parent moves", cube =>
+                {
+                    var parent = new SceneObject("parent");
+                    parent.Transform.Position = aside;
+                    cube.Transform.SetParent(parent.Transform, keepWorldPose: false);
+                    cube.Transform.LocalPosition = new Vector3(0f, 0f, 4f);
+                    return () => parent.Transform.Position = Vector3.Zero;
+                }),
+                ("its filter takes another mesh", cube =>
+                {
+                    var filter = cube.GetComponent<MeshFilter>()!;
+                    Mesh own = filter.SharedMesh!;
+                    filter.SharedMesh = Moved(own, aside);
+                    return () => filter.SharedMesh = own;
+                }),
+                ("a filter of its own replaces the one it had", cube =>
+                {
+                    var filter = cube.GetComponent<MeshFilter>()!;
+                    Mesh own = filter.SharedMesh!;
+                    filter.SharedMesh = Moved(own, aside);
+                    return () =>
+                    {
+                        EngineObject.DestroyNow(filter);
+                        cube.AddComponent<MeshFilter>()!.SharedMesh = own;
+                    };
+                }),
+                ("its mesh's vertices move back and its bounds follow", cube =>
+                {
+                    var filter = cube.GetComponent<MeshFilter>()!;
+                    Vector3[] placed = filter.SharedMesh!.Vertices;
+                    Mesh mesh = filter.SharedMesh = Moved(filter.SharedMesh, aside);
+                    return () =>
+                    {
+                        // Drawn once with the vertices back and the bounds where they were: the box is still beside the view.
+                        mesh.Vertices = placed;
+                        Part14.Camera_Render(camera);
+                        mesh.RecalculateBounds();
+                    };
+                }),
+                ("its mesh's bounds are set by hand", cube =>
+                {
+                    var filter = cube.GetComponent<MeshFilter>()!;
+                    Mesh mesh = filter.SharedMesh = filter.SharedMesh!.Copy();
+                    Bounds placed = mesh.Bounds;
+                    mesh.Bounds = new Bounds { center = placed.center + aside, extents = placed.extents };
+                    return () => mesh.Bounds = placed;
+                }),
+                ("its world bounds are set by hand", cube =>
+                {
+                    var renderer = cube.GetComponent<Renderer>()!;
+                    renderer.Bounds = new Bounds { center = aside, extents = Vector3.One };
+                    return renderer.ResetBounds;
+                }),
+                ("its local bounds are set by hand", cube =>
+                {
+                    var renderer = cube.GetComponent<Renderer>()!;
+                    renderer.LocalBounds = new Bounds { center = aside, extents = Vector3.One };
+                    return renderer.ResetLocalBounds;
+                }),
+            };
+            foreach (var (what, outOfView) in rows)
+            {
+                SceneObject cube = Cube(new Vector3(0f, 0f, 4f), Vector3.Zero);
+                Action back = outOfView(cube);
+                Part14.Camera_Render(camera);
+                Assert.True(Brightness(PixelOf(target, 32, 32)) < 0.1f, $"{what}: culled");
+                back();
+                Part14.Camera_Render(camera);
+                Assert.True(Brightness(PixelOf(target, 32, 32)) > 2.5f, $"{what}: drawn");
+                EngineObject.DestroyNow(cube);
+            }
+        });
+    }
+
     [DisplayFact]
     public void An_orthographic_camera_puts_a_quad_where_the_projection_says()
     {

@@ -147,6 +147,44 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     }
 
     [DisplayFact]
+    public void Letters_outside_ASCII_typed_into_the_name_field_reach_the_library_whole()
+    {
+        // A screen of its own, which no other test's window covers and whose keyboard no other test types on.
+        using var screen = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        })!;
+        try
+        {
+            string display = ":" + screen.StandardOutput.ReadLine();
+            var environment = new Dictionary<string, string> { ["DISPLAY"] = display };
+            ProgramRun.Result Tool(params string[] arguments) => ProgramRun.Start(arguments[0], TimeSpan.FromSeconds(20), environment, arguments[1..]);
+            var run = ProgramRun.Cued(TimeSpan.FromSeconds(90), "standin: widget event onclick", process =>
+            {
+                string window = Tool("xdotool", "search", "--sync", "--pid", process.ToString(System.Globalization.CultureInfo.InvariantCulture)).Stdout.Split('\n')[0];
+                // The name field of the settings panel, then the end of its text, typed on a German keyboard, where
+                // these letters have keys of their own.
+                Assert.Equal(0, Tool("setxkbmap", "de").Code);
+                Assert.Equal(0, Tool("xdotool", "mousemove", "--window", window, "1100", "241", "click", "1").Code);
+                Assert.Equal(0, Tool("xdotool", "key", "End").Code);
+                Assert.Equal(0, Tool("xdotool", "type", "--delay", "50", " äöß€").Code);
+                System.Threading.Thread.Sleep(1000);
+                Assert.Equal(0, Tool("kill", "-TERM", process.ToString(System.Globalization.CultureInfo.InvariantCulture)).Code);
+            }, environment, "--data", Path.Combine(scratch, "data"));
+
+            output.WriteLine(run.Stdout);
+            Assert.True(run.Code == 0, $"exit code {run.Code}: {run.Stderr}");
+            Assert.Contains("|string,Player One äöß€\n", run.Stdout + "\n");
+        }
+        finally
+        {
+            screen.Kill();
+        }
+    }
+
+    [DisplayFact]
     public void A_screenshot_into_a_pipe_goes_to_the_program_that_reads_it_and_the_pipe_stays_one()
     {
         // As "--screenshot /dev/stdout | viewer" does; a rename over the pipe would have put a plain file in its place.
@@ -226,13 +264,16 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     [InlineData(1, "--size takes WxH, two positive whole numbers of pixels up to 16384, e.g. 1280x720, not '-640x480'", "--size", "-640x480")]
     [InlineData(1, "--size takes WxH, two positive whole numbers of pixels up to 16384, e.g. 1280x720, not '0x0'", "--size", "0x0")]
     [InlineData(1, "--size takes WxH, two positive whole numbers of pixels up to 16384, e.g. 1280x720, not '16385x720'", "--size", "16385x720")]
-    [InlineData(1, "--frames takes N, a positive whole number, not '0'", "--frames", "0")]
-    [InlineData(1, "--frames takes N, a positive whole number, not '-1'", "--frames", "-1")]
-    [InlineData(1, "--frames takes N, a positive whole number, not '2.5'", "--frames=2.5")]
-    [InlineData(1, "--frames takes N, a positive whole number; none was given", "--frames")]
-    [InlineData(1, "--figures takes N, a positive whole number, not '-5'", "--figures", "-5")]
+    [InlineData(1, "--frames takes N, a positive whole number up to 2147483647, not '0'", "--frames", "0")]
+    [InlineData(1, "--frames takes N, a positive whole number up to 2147483647, not '-1'", "--frames", "-1")]
+    [InlineData(1, "--frames takes N, a positive whole number up to 2147483647, not '2.5'", "--frames=2.5")]
+    [InlineData(1, "--frames takes N, a positive whole number up to 2147483647; none was given", "--frames")]
+    [InlineData(1, "--figures takes N, a positive whole number up to 2147483647, not '-5'", "--figures", "-5")]
     [InlineData(1, "--link takes URL, a whole link that starts with its scheme, e.g. orvik://go?to=1, not 'not a link'", "--link", "not a link")]
     [InlineData(1, "--link takes URL, a whole link that starts with its scheme, e.g. orvik://go?to=1, not '/a/path'", "--link", "/a/path")]
+    [InlineData(1, "--frames takes N, a positive whole number up to 2147483647, not '2147483648'", "--frames", "2147483648")]
+    [InlineData(1, "--link takes URL, a whole link that starts with its scheme, e.g. orvik://go?to=1, not 'one\\ntwo\\u0007'", "--link", "one\ntwo\a")]
+    [InlineData(1, "not 'aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa… (1000 characters)' (see --help)", "--link", "{long}")]
     [InlineData(1, "--data takes DIR, a folder; none was given", "--data", "")]
     [InlineData(1, "--assets takes DIR, a folder, not ' '", "--assets", " ")]
     [InlineData(1, "--library takes FILE, a path; none was given", "--library", "")]
@@ -265,7 +306,7 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         byte[] standIn = File.ReadAllBytes(Path.Combine(Path.GetDirectoryName(ProgramRun.Program())!, "libzimplayandroid.so"));
         File.WriteAllBytes(cut, standIn[..(standIn.Length / 2)]);
         string Fill(string text) => text.Replace("{file}", file, StringComparison.Ordinal).Replace("{folder}", folder, StringComparison.Ordinal)
-            .Replace("{cut}", cut, StringComparison.Ordinal);
+            .Replace("{cut}", cut, StringComparison.Ordinal).Replace("{long}", new string('a', 1000), StringComparison.Ordinal);
         // Every path the run would need, but the one under test, is a good one, and a run that starts ends soon.
         string[] good = [.. arguments.Contains("--data") ? [] : new[] { "--data", Path.Combine(scratch, "data") },
             .. arguments.Any(argument => argument.StartsWith("--frames", StringComparison.Ordinal)) ? [] : new[] { "--frames", "2" }];

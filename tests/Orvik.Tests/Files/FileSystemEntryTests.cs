@@ -124,6 +124,29 @@ public sealed unsafe class FileSystemEntryTests : IDisposable
     }
 
     [Fact]
+    public void A_path_whose_bytes_are_not_UTF_8_is_refused_before_a_file_is_touched()
+    {
+        // Two names that differ only in a byte that is no UTF-8 would both read as one name, and reach one file.
+        int Raw(string ascii, byte odd)
+        {
+            byte[] bytes = [.. System.Text.Encoding.ASCII.GetBytes(Path.Combine(folder, ascii)), odd, 0];
+            fixed (byte* text = bytes)
+                return ((delegate* unmanaged[Cdecl]<byte*, int>)NativeSide.Core(1))(text);
+        }
+        string kept = Path.Combine(folder, "save\uFFFD");
+        File.WriteAllText(kept, "kept");
+        Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(1085))(Raw("save", 0xFF), Store("lost")));
+        Fails(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(1068))(Raw("save", 0xFE)));
+        Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(1095))(Store(kept), Raw("moved", 0xC3)));
+        // The questions whether a file or folder is there answer no, as for any path no file can have.
+        Assert.Equal(0, During(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(1069))(Raw("save", 0xFF))));
+        Directory.CreateDirectory(Path.Combine(folder, "dir\uFFFD"));
+        Assert.Equal(0, During(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(1098))(Raw("dir", 0xFF))));
+        Assert.Equal("kept", File.ReadAllText(kept));
+        Assert.Equal([kept], Directory.GetFiles(folder));
+    }
+
+    [Fact]
     public void A_write_time_set_in_universal_time_is_read_back_and_its_record_is_unchanged()
     {
         string path = Path.Combine(folder, "dated");

@@ -71,6 +71,11 @@ public sealed class ResourceLookupTests : IDisposable
         ResourcesSystem.SetLevelAssetArchive("town", ArchiveCipher.Encrypt(Archives.Of(("a.txt", "second")), Archives.Password, Archives.Salt));
 
         Assert.Equal("first", ResourcesSystem.levelAssetArchive!.LoadAsset<TextAsset>("a.txt")!.Text);
+
+        // With decryption switched off a level's archive is loaded from its bytes as they come.
+        ResourcesSystem.CRYPTEDLEVELBUNDLES = false;
+        ResourcesSystem.SetLevelAssetArchive("plain", Archives.Of(("a.txt", "plain")));
+        Assert.Equal("plain", ResourcesSystem.levelAssetArchive!.LoadAsset<TextAsset>("a.txt")!.Text);
     }
 
     [Fact]
@@ -80,6 +85,7 @@ public sealed class ResourceLookupTests : IDisposable
             ("assets/texts/a.txt", "a"), ("assets/texts/b.txt", "b"), ("assets/other/c.txt", "c")), "levelscontent"));
 
         Assert.Equal(["a", "b"], Array.ConvertAll(ResourcesSystem.LoadAll<TextAsset>("Texts/"), t => t.Text));
+        Assert.Equal(3, ResourcesSystem.allPaths!.Count);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed unsafe class AssetLoadingTests : Render2DScreen
     static void ForceLoad(byte* name, int size)
     {
         forcedLoads++;
-        if (Marshal.PtrToStringUTF8((nint)name, size) != "banner")
+        if (Marshal.PtrToStringUTF8((nint)name) != "banner")
             return;
         var pixels = Native2D.Plain(2, 2, 240, 140, 20);
         for (var i = 8; i < 16; i += 4)

@@ -40,7 +40,7 @@ public sealed unsafe class TileAtlasTests : Render2DScreen
         NativeSide.Export("ForceUnLoadTexture", (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&ForceUnload);
     }
 
-    static string Text(byte* name, int size) => Marshal.PtrToStringUTF8((nint)name, size);
+    static string Text(byte* name, int size) => Marshal.PtrToStringUTF8((nint)name) ?? "";
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static int AskFileExists(byte* name, int size, int fetch) => missing.Contains(Text(name, size)) ? -1 : 0;

@@ -52,12 +52,13 @@ public sealed unsafe class UploadWaitTests : IDisposable
     static int Done() => ++polls > doneAfter && doneAfter >= 0 ? 0 : 1;
 
     [DisplayTheory]
-    // A frame that does not wait for the second-long limit ends well before it, even on a loaded machine.
-    [InlineData(true, false, 3, 0, 0.0, 0.9)]
-    [InlineData(false, false, 3, 1, 0.0, 0.9)]
-    [InlineData(false, false, -1, 1, 0.95, 3.0)]
-    [InlineData(false, true, -1, 1, 0.0, 0.9)]
-    public void The_frame_waits_for_the_native_upload_only_when_asked_and_at_most_a_second(bool filledAtHandOver, bool inRenderPass, int done, int expectedEvents, double least, double most)
+    // A frame that does not wait polls the native side no more than it must; one left waiting goes on after the
+    // second-long limit (-1 polls: any number, within the limit).
+    [InlineData(true, false, 3, 0, 0)]
+    [InlineData(false, false, 3, 1, 4)]
+    [InlineData(false, false, -1, 1, -1)]
+    [InlineData(false, true, -1, 1, 0)]
+    public void The_frame_waits_for_the_native_upload_only_when_asked_and_at_most_a_second(bool filledAtHandOver, bool inRenderPass, int done, int expectedEvents, int expectedPolls)
     {
         Assert.NotNull(host);
         Orvik2DOptimisedRenderingOption.sendMeshesByOldKilnSystemInsteadOfNative = filledAtHandOver;
@@ -66,7 +67,10 @@ public sealed unsafe class UploadWaitTests : IDisposable
         doneAfter = done;
         var clock = Stopwatch.StartNew();
         Assert.True(host.Frames(1));
-        Assert.InRange(clock.Elapsed.TotalSeconds, least, most);
+        if (expectedPolls >= 0)
+            Assert.Equal(expectedPolls, polls);
+        else
+            Assert.InRange(clock.Elapsed.TotalSeconds, 0.95, 3.0);
         Assert.Equal(expectedEvents, events);
         Assert.True(RenderingPlugin.Instance!.SentThisFrame);
     }

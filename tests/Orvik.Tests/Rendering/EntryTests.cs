@@ -333,6 +333,22 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
     }
 
     [DisplayFact]
+    public void A_cube_render_texture_takes_a_new_size_one_side_at_a_time_and_must_be_square_when_it_is_made()
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            int cube = Part13.RenderTexture_New(16, 16, 0);
+            Part13.RenderTexture_SetDimension(cube, (int)TextureShape.Cube);
+            Part13.RenderTexture_SetWidth(cube, 32);
+            Assert.Equal(0, Part13.RenderTexture_Create(cube));
+            Part13.RenderTexture_SetHeight(cube, 32);
+            Assert.Equal(1, Part13.RenderTexture_Create(cube));
+            Assert.Equal(32, ((RenderTexture)Bindings.ObjectStore.GetObject(cube)!).Height);
+        });
+    }
+
+    [DisplayFact]
     public void Render_parameters_made_and_changed_through_the_slots_draw_into_the_camera_target()
     {
         NativeSide.OpenBridge();
@@ -368,6 +384,12 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         calls.Add(["negative size", (Action)(() => Part13.Texture2D_New(-1, 4)), "at least 1"]);
         calls.Add(["huge size", (Action)(() => Part13.Texture2D_New(1 << 20, 4)), "beyond this device's limit"]);
         calls.Add(["huge render texture", (Action)(() => Part13.RenderTexture_New(4, 1 << 20, 0)), "beyond this device's limit"]);
+        calls.Add(["unequal cube made the target", (Action)(() =>
+        {
+            int cube = Part13.RenderTexture_NewFromDescriptor(Bindings.StructStore<RenderTargetDesc>.Store(
+                new RenderTargetDesc(16, 8, RenderTargetFormat.ARGB32, 0) { dimension = TextureShape.Cube }));
+            Part13.RenderTexture_SetActive(cube);
+        }), "is square"]);
         calls.Add(["wrong depth bits", (Action)(() => Part13.RenderTexture_New(4, 4, 17)), "0, 16, 24 or 32"]);
         calls.Add(["too few colours", (Action)(() =>
         {

@@ -31,7 +31,7 @@ public abstract unsafe class ControlTest : SceneTest
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Receive(byte* name, int nameLength, byte* text, int textLength) =>
-        Messages.Add((Marshal.PtrToStringUTF8((nint)name, nameLength), Marshal.PtrToStringUTF8((nint)text, textLength)));
+        Messages.Add((Marshal.PtrToStringUTF8((nint)name)!, Marshal.PtrToStringUTF8((nint)text)!));
 
     /// <summary>A rectangle under <paramref name="parent"/> (the canvas by default) with its lower left corner at (x, y).</summary>
     protected RectangleTransform Box(string name, float x, float y, float width, float height, Transform? parent = null)

@@ -102,6 +102,36 @@ public unsafe class InputFieldEditingTests : ControlTest
         Assert.Equal(expected, Shown);
     }
 
+    [Theory]
+    [InlineData(InputFieldContentKind.Standard, 0, "AB", "one\ttwo\r\nthree\0!", "Aonetwothree!B")]
+    [InlineData(InputFieldContentKind.Standard, 4, "AB", "xyz", "AxyB")]
+    [InlineData(InputFieldContentKind.IntegerNumber, 0, "", "-12a3-", "-123")]
+    [InlineData(InputFieldContentKind.Name, 0, "", "jo  doe", "Jo Doe")]
+    public void A_paste_lets_each_character_in_as_typing_would_in_one_change(InputFieldContentKind kind, int limit, string start, string pasted, string expected)
+    {
+        Call(16, 46, f, (int)kind);
+        Call(16, 44, f, limit);
+        field.Text = start;
+        Call(16, 88, f);
+        Type("home right");
+        changes.Clear();
+        field.Paste(pasted);
+        Assert.Equal(expected, Shown);
+        Assert.Equal([expected], changes);
+    }
+
+    [Fact]
+    public void A_huge_paste_is_one_edit_that_takes_no_time_to_speak_of()
+    {
+        Call(16, 88, f);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        field.Paste(new string('w', 1 << 20));
+        Assert.True(clock.Elapsed < System.TimeSpan.FromSeconds(5), $"the paste took {clock.Elapsed}");
+        Assert.Equal(1 << 20, Shown.Length);
+        Assert.Single(changes);
+        Assert.Equal(1 << 20, Get(16, 62, f));
+    }
+
     [Fact]
     public void The_limit_stops_typing_and_cuts_a_longer_text_and_a_password_shows_only_its_mask()
     {

@@ -35,6 +35,17 @@ public sealed class CityTests : EngineTest
     }
 
     [Fact]
+    public void A_city_loaded_from_a_map_without_files_is_the_city_and_builds_an_empty_exterior()
+    {
+        var loaded = new SceneObject("loaded city").AddComponent<City>();
+        loaded.LoadFromMap(new ZellEditorMapExteriorName { name = "Nowhere", path = "" });
+        Assert.Same(loaded, City.Instance);
+        Assert.NotNull(loaded.cityMap);
+        Assert.Empty(loaded.doorDefinitions);
+        Assert.Empty(loaded.interiors);
+    }
+
+    [Fact]
     public void A_door_into_an_interior_no_map_has_changes_nothing_and_gives_none()
     {
         city.interiorsTransform!.SceneObject!.SetActive(false);

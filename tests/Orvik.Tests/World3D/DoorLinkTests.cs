@@ -48,6 +48,7 @@ public sealed class DoorLinkTests : System.IDisposable
                       {"2":{"type":"TILEDOOR","positionX":0,"positionY":0,"positionZ":0,"properties":{"TileDoorParameters":{"DoorName":"Out","DoorInteriorTo":"Inn","DoorSpawnTo":"Front"}}}}]}
             """);
         var linker = new SceneObject("linker").AddComponent<CityDoorsLinker>();
+        Assert.Same(linker, CityDoorsLinker.Instance);
         Assert.True(linker.CreateDoorsFile("Town", out var log));
         Assert.Contains("Nowhere", log);
         Assert.False(linker.CreateDoorsFile("Elsewhere", out _));

@@ -170,6 +170,24 @@ public sealed class MapDataTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_bundled_map_file_written_with_a_byte_order_mark_reads_as_its_text()
+    {
+        var was = CompressLevels.LOADMAPTOZIPHACKFORALLMAPFILES;
+        try
+        {
+            CompressLevels.LOADMAPTOZIPHACKFORALLMAPFILES = true;
+            CompressLevels.loadedFromZip["Marked_main.json.txt"] = [.. "\uFEFF"u8, .. "[]"u8];
+            Assert.Equal("[]", ZellFileUtilities.LoadJSONFile("Marked_main.json", true, false));
+            Assert.Empty(ZellEditorObjectGroup.LoadZellEditorObjectGroups("Marked_main.json"));
+        }
+        finally
+        {
+            CompressLevels.LOADMAPTOZIPHACKFORALLMAPFILES = was;
+            CompressLevels.loadedFromZip.Remove("Marked_main.json.txt");
+        }
+    }
+
     [Theory]
     [InlineData("a_main.json.txt", true, true)]
     [InlineData("a_Partition.json.txt", true, true)]

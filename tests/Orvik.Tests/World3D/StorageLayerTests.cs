@@ -91,6 +91,15 @@ public sealed class StorageLayerTests : IDisposable
         Assert.False(loaded);
         Assert.Null(json);
         Assert.Contains(host.Lines, l => l.Text == "coundnt load JSON at:maps/none_info.json");
+        // The two switches: indented writing, and a log line with the text of every write and untyped read.
+        ZellFileUtilities.readableJSON = ZellFileUtilities.logJSON = true;
+        Assert.Equal("{\n  \"mapCenter\": {\n    \"x\": 1,\n    \"y\": 0,\n    \"z\": 0\n  }\n}",
+            ZellFileUtilities.SerializeObject(new ZellEditorMapSettings { mapCenter = new Vector3(1f, 0f, 0f) }).ReplaceLineEndings("\n"));
+        ZellFileUtilities.WriteJSON("maps/logged_info.json", "{}", toExternal: true);
+        ZellFileUtilities.LoadJSON("maps/logged_info.json", out _, out _, fromExternal: true);
+        ZellFileUtilities.readableJSON = ZellFileUtilities.logJSON = false;
+        Assert.Contains(host.Lines, l => l.Text.StartsWith("wrote JSON at ", StringComparison.Ordinal) && l.Text.EndsWith("logged_info.json.txt--->{}", StringComparison.Ordinal));
+        Assert.Contains(host.Lines, l => l.Text == "JSON :maps/logged_info.json loaded ={}");
     }
 
     [Fact]

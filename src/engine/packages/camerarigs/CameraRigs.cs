@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.InteropServices;
 
 namespace KilnEngine;
 
@@ -79,14 +80,24 @@ public static class CameraRigs
     /// </summary>
     public static CameraRigVirtualCameraBase? Top(int cullingMask)
     {
+        // Every brain looks at every enabled camera each update: the best so far is held in locals, and the list is
+        // read once, so that a camera that does not win costs a few reads of its own.
+        ReadOnlySpan<CameraRigVirtualCameraBase> enabled = CollectionsMarshal.AsSpan(State.enabled);
         CameraRigVirtualCameraBase? best = null;
-        for (int i = 0; i < State.enabled.Count; i++)
+        int bestPriority = 0;
+        long bestActivation = 0;
+        for (int i = 0; i < enabled.Length; i++)
         {
-            var camera = State.enabled[i];
-            if (!camera.IsValid || (cullingMask & (1 << (camera.SceneObject!.Layer & 31))) == 0)
+            var camera = enabled[i];
+            if (!camera.IsAlive || camera.SceneObject is not { } owner || (cullingMask & (1 << (owner.Layer & 31))) == 0)
                 continue;
-            if (best is null || camera.Priority > best.Priority || (camera.Priority == best.Priority && camera.activation > best.activation))
+            int priority = camera.priority;
+            if (best is null || priority > bestPriority || (priority == bestPriority && camera.activation > bestActivation))
+            {
                 best = camera;
+                bestPriority = priority;
+                bestActivation = camera.activation;
+            }
         }
         return best;
     }

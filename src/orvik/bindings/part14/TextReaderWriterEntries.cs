@@ -11,8 +11,8 @@ static class TextReaderWriterEntries
 {
     [Entry(0, "G11792", NewHandle = true)] public static StreamReader NewReader(Stream stream) => new(stream);
     [Entry(1, "G11793", NewHandle = true)] public static StreamReader NewReaderDetecting(Stream stream, bool detectEncodingFromByteOrderMarks) => new(stream, Encoding.UTF8, detectEncodingFromByteOrderMarks);
-    [Entry(2, "G11794", NewHandle = true)] public static StreamReader NewFileReader(string path) => new(path);
-    [Entry(3, "G11795", NewHandle = true)] public static StreamReader NewFileReaderDetecting(string path, bool detectEncodingFromByteOrderMarks) => new(path, Encoding.UTF8, detectEncodingFromByteOrderMarks);
+    [Entry(2, "G11794", NewHandle = true)] public static StreamReader NewFileReader(string path) => new(LibraryPath.Named(path));
+    [Entry(3, "G11795", NewHandle = true)] public static StreamReader NewFileReaderDetecting(string path, bool detectEncodingFromByteOrderMarks) => new(LibraryPath.Named(path), Encoding.UTF8, detectEncodingFromByteOrderMarks);
     [Entry(4, "G11796")] public static Stream ReaderStream(StreamReader self) => self.BaseStream;
     [Entry(5, "G11797")] public static bool EndOfStream(StreamReader self) => self.EndOfStream;
     [Entry(6, "G11798")] public static StreamReader NullReader() => StreamReader.Null;
@@ -26,8 +26,8 @@ static class TextReaderWriterEntries
     [Entry(14, "G11806")] public static string? ReadLine(StreamReader self) => self.ReadLine();
 
     [Entry(15, "G11807", NewHandle = true)] public static StreamWriter NewWriter(Stream stream) => new(stream);
-    [Entry(16, "G11808", NewHandle = true)] public static StreamWriter NewFileWriter(string path) => new(path);
-    [Entry(17, "G11809", NewHandle = true)] public static StreamWriter NewFileWriterAppending(string path, bool append) => new(path, append);
+    [Entry(16, "G11808", NewHandle = true)] public static StreamWriter NewFileWriter(string path) => new(LibraryPath.Named(path));
+    [Entry(17, "G11809", NewHandle = true)] public static StreamWriter NewFileWriterAppending(string path, bool append) => new(LibraryPath.Named(path), append);
     [Entry(18, "G11810")] public static bool GetAutoFlush(StreamWriter self) => self.AutoFlush;
     [Entry(19, "G11811")] public static void SetAutoFlush(StreamWriter self, bool value) => self.AutoFlush = value;
     [Entry(20, "G11813")] public static Stream WriterStream(StreamWriter self) => self.BaseStream;

@@ -24,7 +24,7 @@ static class KilnMainEntries
     [Entry(449, "G14804")] public static void RestartAndroid() => KilnMain.RestartAndroid();
     [Entry(450, "G14805")] public static void ClearLog() => KilnMain.ClearLog();
     [Entry(451, "G14806", NewHandle = true)] public static string[] GetLog() => KilnMain.GetLog();
-    [Entry(452, "G14807")] public static void CreateDirectory(string directory) => KilnMain.CreateDirectory(directory);
+    [Entry(452, "G14807")] public static void CreateDirectory(string directory) => KilnMain.CreateDirectory(LibraryPath.Named(directory));
     [Entry(453, "G14808")] public static void SendException([NoneAsEmpty] string exception) => KilnMain.SendException(exception);
     [Entry(454, "G14809")] public static void SetExceptionReportEnabled(bool enable) => KilnMain.EnableExceptionReport(enable);
     [Entry(455, "G14810")] public static void SetExceptionReportEnabledSendScreenBuffer(bool enable) => KilnMain.EnableExceptionReportSendScreenBuffer(enable);

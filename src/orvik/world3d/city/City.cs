@@ -23,6 +23,9 @@ public class City : ScriptComponent
 
     static Kept State => AreaState<HostWorld3DState>.Current.City;
 
+    /// <summary>The city last loaded from its map.</summary>
+    public static City? Instance => State.Instance;
+
     public static readonly string cityTransformName = "City", housesTransformName = "Houses", interiorsTransformName = "Interiors",
         templatesTransformName = "Prefabs", othersTransformName = "Others";
 

@@ -22,6 +22,9 @@ public class CityDoorsLinker : ScriptComponent
 
     static Kept State => AreaState<HostWorld3DState>.Current.CityDoorsLinker;
 
+    /// <summary>The linker made last.</summary>
+    public static CityDoorsLinker? Instance => State.Instance;
+
     public ZellMapTileLoader? zellMapTileLoader;
     public MapTilePropertiesManager? mapTileParameters;
     public string log = "";

@@ -23,6 +23,12 @@ public static partial class ZellFileUtilities
 
     static Kept State => AreaState<HostWorld3DState>.Current.ZellFileUtilities;
 
+    /// <summary>JSON is written indented when on; off from the start.</summary>
+    public static bool readableJSON { get => State.readableJSON; set => State.readableJSON = value; }
+
+    /// <summary>Every read and write of a JSON file is logged with its text when on; off from the start.</summary>
+    public static bool logJSON { get => State.logJSON; set => State.logJSON = value; }
+
     public static readonly string ExportDirectory = "Assets/Levels/Export/";
     public static readonly string ExportAssetArchiveDirectory = "Assets/Levels/ResourcesAssetBundle/Export/";
     public static readonly string ImportDirectory = "Assets/Levels/ResourcesImport/Import/";
@@ -42,7 +48,7 @@ public static partial class ZellFileUtilities
             foreach (var (key, bytes) in CompressLevels.loadedFromZip)
             {
                 if (string.Equals(key, last, StringComparison.OrdinalIgnoreCase))
-                    return Encoding.UTF8.GetString(bytes);
+                    return TextAsset.Decode(bytes);
             }
         }
         else if (!CompressLevels.LOADMAPTOZIPHACKFORALLMAPFILES)
