@@ -124,8 +124,16 @@ static unsafe partial class Bindings
         return offset;
     }
 
-    /// <summary>Opens the slots' native cells ahead of the first <see cref="OpenPlugin"/>; any thread may.</summary>
-    public static void PrepareSlots() => SlotCells.Prepare();
+    /// <summary>
+    /// Opens the slots' native cells and makes the entries of the part written with their own addresses ready, ahead
+    /// of the first <see cref="OpenPlugin"/>: the first address asked of a part makes all of its entries ready, which
+    /// takes a millisecond or two, and any thread may.
+    /// </summary>
+    public static void PrepareSlots()
+    {
+        SlotCells.Prepare();
+        SlotCells.Address(SlotCells.DirectPart, 0);
+    }
 
     /// <summary>Frees the block. Objects and records stay in their stores.</summary>
     public static void Close()
