@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Diagnostics;
+using System.Threading;
 using KilnEngine;
 
 namespace Orvik.Bench;
@@ -56,7 +57,7 @@ static class CameraCullingBench
             spot.Kind = LightKind.Spot;
             spot.Range = 15f;
             spot.Cookie = cookie;
-            double shadowed = FrameTime(camera, out long allocatedShadowed);
+            double shadowed = FrameTime(camera, out long allocatedShadowed, runs: 1);
 
             // And with a reflection probe captured every frame, a mirror inside it, a halo and a lens flare.
             var probe = new SceneObject("probe").AddComponent<ReflectionProbe>();
@@ -66,7 +67,7 @@ static class CameraCullingBench
             mirror.GetComponent<Renderer>()!.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Reflective));
             lamp.DrawHalo = true;
             lamp.Flare = new LensFlareAsset();
-            double reflected = FrameTime(camera, out long allocatedReflected);
+            double reflected = FrameTime(camera, out long allocatedReflected, runs: 1);
 
             return
             [
@@ -90,18 +91,33 @@ static class CameraCullingBench
         return cube;
     }
 
-    static double FrameTime(Camera camera, out long allocated)
+    // The two scenes set against each other are timed in several runs of frames, the best run kept, after enough frames
+    // that the runtime has compiled the frame's code for speed: a frame drawn by code still on its way there, or a run
+    // that a busy machine held up, would tell of the moment, not of the scene. The slow scenes after them are timed once.
+    const int Runs = 5;
+    const int WarmFrames = 60;
+
+    static double FrameTime(Camera camera, out long allocated, int runs = Runs)
     {
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < (runs > 1 ? WarmFrames : 3); i++)
             camera.Render();
+        GraphicsDevice.Gl.Finish();
+        Thread.Sleep(200);
+        camera.Render();
         GraphicsDevice.Gl.Finish();
         long before = GC.GetAllocatedBytesForCurrentThread();
         camera.Render();
         allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        var clock = Stopwatch.StartNew();
-        for (int r = 0; r < Rounds; r++)
-            camera.Render();
-        GraphicsDevice.Gl.Finish();
-        return clock.Elapsed.TotalMilliseconds / Rounds;
+        double best = double.MaxValue;
+        for (int run = 0; run < runs; run++)
+        {
+            GraphicsDevice.Gl.Finish();
+            var clock = Stopwatch.StartNew();
+            for (int r = 0; r < Rounds; r++)
+                camera.Render();
+            GraphicsDevice.Gl.Finish();
+            best = Math.Min(best, clock.Elapsed.TotalMilliseconds / Rounds);
+        }
+        return best;
     }
 }

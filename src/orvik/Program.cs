@@ -236,7 +236,7 @@ static class Program
         }
     }
 
-    const string CountRule = "N, a positive whole number";
+    const string CountRule = "N, a positive whole number up to 2147483647";
     const string SizeRule = "WxH, two positive whole numbers of pixels up to 16384, e.g. 1280x720";
     const string LinkRule = "URL, a whole link that starts with its scheme, e.g. orvik://go?to=1";
 
@@ -273,11 +273,30 @@ static class Program
                 _ => null,
             };
             if (rule is not null)
-                return value.Length == 0 ? $"{name} takes {rule}; none was given" : $"{name} takes {rule}, not '{value}'";
+                return value.Length == 0 ? $"{name} takes {rule}; none was given" : $"{name} takes {rule}, not '{Shown(value)}'";
             if (!inline && name is "--frames" or "--figures" or "--size" or "--link")
                 i++;
         }
         return null;
+    }
+
+    /// <summary>
+    /// A refused value as its line shows it: a line break or another control character in it as an escape, so that
+    /// the line stays one, and a long one cut after its first 100 characters.
+    /// </summary>
+    static string Shown(string value)
+    {
+        var shown = new System.Text.StringBuilder();
+        foreach (char c in value.Length > 100 ? value[..100] : value)
+        {
+            if (c == '\n')
+                shown.Append("\\n");
+            else if (char.IsControl(c))
+                shown.Append("\\u").Append(((int)c).ToString("x4", System.Globalization.CultureInfo.InvariantCulture));
+            else
+                shown.Append(c);
+        }
+        return value.Length > 100 ? shown.Append($"… ({value.Length} characters)").ToString() : shown.ToString();
     }
 
     static bool IsOption(string name) =>
@@ -302,7 +321,7 @@ static class Program
         if (Count(text) is int n)
             return n;
         string name = result.Parent is OptionResult option ? option.Option.Name : "N";
-        result.AddError($"{name} takes {CountRule}, not '{text}'");
+        result.AddError($"{name} takes {CountRule}, not '{Shown(text)}'");
         return default;
     }
 
@@ -311,7 +330,7 @@ static class Program
         string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
         if (Size(text) is { } size)
             return size;
-        result.AddError($"--size takes {SizeRule}, not '{text}'");
+        result.AddError($"--size takes {SizeRule}, not '{Shown(text)}'");
         return default;
     }
 }

@@ -20,10 +20,13 @@ public partial struct PhysicsScene2D
     /// <summary>True for a world with no body and no collider in it (and for one that does not exist).</summary>
     public readonly bool IsEmpty => PhysicsWorld2D.Find(handle) is not { IsEmpty: false };
 
-    /// <summary>Always 1: a step is never split into sub-steps.</summary>
-    public readonly int SubStepCount => 1;
+    /// <summary>How many sub-steps the world's last step ran in; 1 before its first step.</summary>
+    public readonly int SubStepCount => World.LastSubSteps;
 
-    /// <summary>Always 0: no time is lost to sub-stepping.</summary>
+    /// <summary>
+    /// Always 0: a step split into sub-steps shares its whole time among them, so none is lost even where the
+    /// most sub-steps allowed make each longer than the shortest the settings ask for.
+    /// </summary>
     public readonly float SubStepLostTime => 0f;
 
     public readonly bool Simulate(float seconds) => World.Step(seconds, -1);

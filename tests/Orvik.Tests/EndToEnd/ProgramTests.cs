@@ -264,13 +264,16 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     [InlineData(1, "--size takes WxH, two positive whole numbers of pixels up to 16384, e.g. 1280x720, not '-640x480'", "--size", "-640x480")]
     [InlineData(1, "--size takes WxH, two positive whole numbers of pixels up to 16384, e.g. 1280x720, not '0x0'", "--size", "0x0")]
     [InlineData(1, "--size takes WxH, two positive whole numbers of pixels up to 16384, e.g. 1280x720, not '16385x720'", "--size", "16385x720")]
-    [InlineData(1, "--frames takes N, a positive whole number, not '0'", "--frames", "0")]
-    [InlineData(1, "--frames takes N, a positive whole number, not '-1'", "--frames", "-1")]
-    [InlineData(1, "--frames takes N, a positive whole number, not '2.5'", "--frames=2.5")]
-    [InlineData(1, "--frames takes N, a positive whole number; none was given", "--frames")]
-    [InlineData(1, "--figures takes N, a positive whole number, not '-5'", "--figures", "-5")]
+    [InlineData(1, "--frames takes N, a positive whole number up to 2147483647, not '0'", "--frames", "0")]
+    [InlineData(1, "--frames takes N, a positive whole number up to 2147483647, not '-1'", "--frames", "-1")]
+    [InlineData(1, "--frames takes N, a positive whole number up to 2147483647, not '2.5'", "--frames=2.5")]
+    [InlineData(1, "--frames takes N, a positive whole number up to 2147483647; none was given", "--frames")]
+    [InlineData(1, "--figures takes N, a positive whole number up to 2147483647, not '-5'", "--figures", "-5")]
     [InlineData(1, "--link takes URL, a whole link that starts with its scheme, e.g. orvik://go?to=1, not 'not a link'", "--link", "not a link")]
     [InlineData(1, "--link takes URL, a whole link that starts with its scheme, e.g. orvik://go?to=1, not '/a/path'", "--link", "/a/path")]
+    [InlineData(1, "--frames takes N, a positive whole number up to 2147483647, not '2147483648'", "--frames", "2147483648")]
+    [InlineData(1, "--link takes URL, a whole link that starts with its scheme, e.g. orvik://go?to=1, not 'one\\ntwo\\u0007'", "--link", "one\ntwo\a")]
+    [InlineData(1, "not 'aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa… (1000 characters)' (see --help)", "--link", "{long}")]
     [InlineData(1, "--data takes DIR, a folder; none was given", "--data", "")]
     [InlineData(1, "--assets takes DIR, a folder, not ' '", "--assets", " ")]
     [InlineData(1, "--library takes FILE, a path; none was given", "--library", "")]
@@ -303,7 +306,7 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         byte[] standIn = File.ReadAllBytes(Path.Combine(Path.GetDirectoryName(ProgramRun.Program())!, "libzimplayandroid.so"));
         File.WriteAllBytes(cut, standIn[..(standIn.Length / 2)]);
         string Fill(string text) => text.Replace("{file}", file, StringComparison.Ordinal).Replace("{folder}", folder, StringComparison.Ordinal)
-            .Replace("{cut}", cut, StringComparison.Ordinal);
+            .Replace("{cut}", cut, StringComparison.Ordinal).Replace("{long}", new string('a', 1000), StringComparison.Ordinal);
         // Every path the run would need, but the one under test, is a good one, and a run that starts ends soon.
         string[] good = [.. arguments.Contains("--data") ? [] : new[] { "--data", Path.Combine(scratch, "data") },
             .. arguments.Any(argument => argument.StartsWith("--frames", StringComparison.Ordinal)) ? [] : new[] { "--frames", "2" }];

@@ -135,4 +135,20 @@ public unsafe class SceneRecordEntryTests : Physics2DEntryTest
         Assert.Equal(Bindings.StructStore<PhysicsScene2D>.Get(scene), Bindings.StructStore<PhysicsScene2D>.Get(copy));
         Part4.PhysicsScene2D_Release(0);
     }
+
+    [Theory]
+    [InlineData(false, 0.1f, 1)]
+    [InlineData(true, 0.05f, 3)]
+    [InlineData(true, 0.5f, 4)]
+    public void The_sub_step_count_is_that_of_the_scene_s_last_step(bool subStepping, float seconds, int parts)
+    {
+        Crate(new Vector2(0f, 5f), new Vector2(1f, 1f));
+        KilnEngine.Physics2D.UseSubStepping = subStepping;
+        KilnEngine.Physics2D.MinSubStepFps = 50f;
+        KilnEngine.Physics2D.MaxSubStepCount = 4;
+
+        Assert.Equal(1, Part4.PhysicsScene2D_Simulate(scene, seconds));
+        Assert.Equal(parts, Part4.PhysicsScene2D_GetSubStepCount(scene));
+        Assert.Equal(0f, Part4.PhysicsScene2D_GetSubStepLostTime(scene));
+    }
 }

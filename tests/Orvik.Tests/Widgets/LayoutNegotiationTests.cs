@@ -116,6 +116,32 @@ public unsafe class LayoutNegotiationTests : ControlTest
     }
 
     [Fact]
+    public void Children_drawn_at_their_scale_cover_their_scaled_share_whatever_their_pivots()
+    {
+        RectangleTransform row = Box("row", 0, 0, 300, 50), column = Box("column", 400, 0, 50, 300);
+        int h = H(row.SceneObject!.AddComponent<HorizontalLayoutGroup>()), v = H(column.SceneObject!.AddComponent<VerticalLayoutGroup>());
+        Call(16, 206, h, 0); // sizes left alone, not expanded, scale counted along the main axis
+        Call(16, 202, h, 0);
+        Call(16, 210, h, 1);
+        Call(16, 208, v, 0);
+        Call(16, 204, v, 0);
+        Call(16, 212, v, 1);
+        RectangleTransform Scaled(string name, RectangleTransform parent, float px, float py)
+        {
+            RectangleTransform made = Box(name, 0, 0, 100, 100, parent);
+            made.Pivot = new Vector2(px, py);
+            made.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+            return made;
+        }
+        RectangleTransform a = Scaled("a", row, 0.5f, 0.5f), b = Scaled("b", row, 1f, 0f);
+        RectangleTransform c = Scaled("c", column, 0.5f, 0.5f), d = Scaled("d", column, 0f, 0f);
+        Frame();
+        // Each takes 50 of its line, from the start edge on, and they neither overlap nor leave a gap.
+        Assert.Equal((0f, 50f, 50f, 100f), (World(a).x, World(a).XMax, World(b).x, World(b).XMax));
+        Assert.Equal((300f, 250f, 250f, 200f), (World(c).YMax, World(c).y, World(d).YMax, World(d).y));
+    }
+
+    [Fact]
     public void Margins_set_to_nothing_read_as_nothing_and_an_unknown_alignment_is_kept()
     {
         RectangleTransform row = Box("row", 0, 0, 300, 50);

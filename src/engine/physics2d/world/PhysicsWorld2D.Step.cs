@@ -21,6 +21,9 @@ sealed partial class PhysicsWorld2D
     /// <summary>Seconds the last step simulated; 0 before the first.</summary>
     internal float LastStep { get; private set; }
 
+    /// <summary>How many parts the last step ran in: more than 1 only where sub-stepping split it.</summary>
+    internal int LastSubSteps { get; private set; } = 1;
+
     /// <summary>
     /// Steps the world by <paramref name="seconds"/>, moving only the bodies on the layers of
     /// <paramref name="layers"/> (the others keep their pose and motion but still push). The notices of the
@@ -45,6 +48,7 @@ sealed partial class PhysicsWorld2D
             PrepareBodies(seconds, layers);
             int count = Physics2D.SubStepCount(seconds);
             subStepped = count > 1;
+            LastSubSteps = count;
             float part = seconds / count;
             // The simulation moves nothing further than 2 units or 90 degrees in one of its steps: where the top
             // speeds allow more and a body goes that fast, each part runs in pieces short enough to let it.

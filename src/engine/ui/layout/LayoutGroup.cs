@@ -117,19 +117,34 @@ public abstract class LayoutGroup : ScriptComponent, ILayoutElement, ILayoutGrou
     }
 
     /// <summary>Places a child <paramref name="position"/> from the start edge of the axis (left, top), keeping its size.</summary>
-    protected void SetChildAlongAxis(RectangleTransform child, int axis, float position)
+    protected void SetChildPositionAlongAxis(RectangleTransform child, int axis, float position, float scale)
     {
         Vector2 size = child.SizeDelta;
-        SetChildAlongAxis(child, axis, position, axis == 0 ? size.x : size.y);
+        SetChildAlongAxis(child, axis, position, axis == 0 ? size.x : size.y, scale);
     }
 
-    /// <summary>Places and sizes a child along one axis, measured from the left or the top edge.</summary>
-    protected void SetChildAlongAxis(RectangleTransform child, int axis, float position, float size)
+    /// <summary>
+    /// Places and sizes a child along one axis, measured from the left or the top edge. A child drawn at
+    /// <paramref name="scale"/> covers <paramref name="size"/> × scale from the position, whatever its pivot.
+    /// </summary>
+    protected void SetChildAlongAxis(RectangleTransform child, int axis, float position, float size, float scale = 1f)
     {
         if (child is null)
             return;
         child.SetDrivenBy(this);
-        child.SetInsetAndSizeFromParentEdge(axis == 0 ? LayoutRectEdge.Left : LayoutRectEdge.Top, Sane(position), Sane(size));
+        position = Sane(position);
+        size = Sane(size);
+        child.SetInsetAndSizeFromParentEdge(axis == 0 ? LayoutRectEdge.Left : LayoutRectEdge.Top, position, size);
+        if (scale == 1f || !float.IsFinite(scale))
+            return;
+        // The pivot sits at its place within the scaled rectangle, not within the unscaled one.
+        Vector2 at = child.AnchoredPosition;
+        Vector2 pivot = child.Pivot;
+        if (axis == 0)
+            at.x = position + size * pivot.x * scale;
+        else
+            at.y = -position - size * (1f - pivot.y) * scale;
+        child.AnchoredPosition = at;
     }
 
     /// <summary>A child's own scale along the axis, when the group is asked to use it.</summary>

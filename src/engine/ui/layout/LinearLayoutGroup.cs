@@ -92,12 +92,12 @@ public abstract class LinearLayoutGroup : LayoutGroup
                 float start = GetStartOffset(axis, required * scale);
                 if (controlSize)
                 {
-                    SetChildAlongAxis(child, axis, start, required);
+                    SetChildAlongAxis(child, axis, start, required, scale);
                 }
                 else
                 {
                     float own1 = axis == 0 ? child.SizeDelta.x : child.SizeDelta.y;
-                    SetChildAlongAxis(child, axis, start + (required - own1) * alignment);
+                    SetChildPositionAlongAxis(child, axis, start + (required - own1) * scale * alignment, scale);
                 }
             }
             return;
@@ -124,12 +124,12 @@ public abstract class LinearLayoutGroup : LayoutGroup
             float childSize = min + (preferred - min) * minToPreferred + flexible * flexibleMultiplier;
             if (controlSize)
             {
-                SetChildAlongAxis(child, axis, position, childSize);
+                SetChildAlongAxis(child, axis, position, childSize, scale);
             }
             else
             {
                 float own1 = axis == 0 ? child.SizeDelta.x : child.SizeDelta.y;
-                SetChildAlongAxis(child, axis, position + (childSize - own1) * alignment);
+                SetChildPositionAlongAxis(child, axis, position + (childSize - own1) * scale * alignment, scale);
             }
             position += childSize * scale + spacing;
         }
