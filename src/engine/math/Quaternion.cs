@@ -70,7 +70,14 @@ public partial struct Quaternion : IEquatable<Quaternion>
     {
         get
         {
-            float length = MathF.Sqrt(Dot(this, this));
+            float squares = Dot(this, this);
+            if (float.IsPositiveInfinity(squares) && float.IsFinite(x) && float.IsFinite(y) && float.IsFinite(z) && float.IsFinite(w))
+            {
+                // Squares past single precision: the same rotation scaled down first, not the zero quaternion.
+                float largest = MathF.Max(MathF.Max(MathF.Abs(x), MathF.Abs(y)), MathF.Max(MathF.Abs(z), MathF.Abs(w)));
+                return new Quaternion(x / largest, y / largest, z / largest, w / largest).Normalized;
+            }
+            float length = MathF.Sqrt(squares);
             return length < MathConstants.Epsilon ? Identity : new(x / length, y / length, z / length, w / length);
         }
     }

@@ -30,14 +30,33 @@ public struct Vector2 : IEquatable<Vector2>
     public static Vector2 NegativeInfinity => new(float.NegativeInfinity, float.NegativeInfinity);
 
     public readonly float SqrMagnitude => x * x + y * y;
-    public readonly float Magnitude => MathF.Sqrt(SqrMagnitude);
+    /// <summary>The length; a vector whose squares overflow single precision is measured scaled down, so it reads as long as it is.</summary>
+    public readonly float Magnitude
+    {
+        get
+        {
+            float squares = SqrMagnitude;
+            return float.IsPositiveInfinity(squares) && SquaresOverflow ? Largest * Shrunk.Magnitude : MathF.Sqrt(squares);
+        }
+    }
+
+    // Finite components whose squares sum past single precision.
+    readonly bool SquaresOverflow => float.IsPositiveInfinity(SqrMagnitude) && float.IsFinite(x) && float.IsFinite(y);
+
+    readonly float Largest => MathF.Max(MathF.Abs(x), MathF.Abs(y));
+
+    // The same direction with no component past one.
+    readonly Vector2 Shrunk => new(x / Largest, y / Largest);
 
     /// <summary>The vector divided by its length; the zero vector when the length is 1e-5 or less, or not a number.</summary>
     public readonly Vector2 Normalized
     {
         get
         {
-            float length = Magnitude;
+            float squares = SqrMagnitude;
+            if (float.IsPositiveInfinity(squares) && SquaresOverflow)
+                return Shrunk.Normalized;
+            float length = MathF.Sqrt(squares);
             return length > MathConstants.NormalizeThreshold ? new(x / length, y / length) : Zero;
         }
     }

@@ -37,7 +37,13 @@ static unsafe partial class Bindings
     {
         try
         {
-            return ObjectStore.Store(utf8 == null ? null : Marshal.PtrToStringUTF8((nint)utf8));
+            if (utf8 == null)
+                return ObjectStore.Store(null);
+            var bytes = MemoryMarshal.CreateReadOnlySpanFromNullTerminated(utf8);
+            var text = System.Text.Encoding.UTF8.GetString(bytes);
+            if (!System.Text.Unicode.Utf8.IsValid(bytes))
+                State.Undecodable.AddOrUpdate(text, null);
+            return ObjectStore.Store(text);
         }
         catch (Exception failure)
         {

@@ -21,6 +21,9 @@ static unsafe partial class Bindings
     internal sealed class Kept
     {
         public Exception? UnhandledNativeException;
+
+        /// <summary>The texts whose bytes were not all UTF-8, each made with replacement characters in their place.</summary>
+        public readonly System.Runtime.CompilerServices.ConditionalWeakTable<string, object?> Undecodable = new();
     }
 
     static Kept State => AreaState<HostBridgeState>.Current.Bindings;
@@ -31,6 +34,12 @@ static unsafe partial class Bindings
         get => State.UnhandledNativeException;
         set => State.UnhandledNativeException = value;
     }
+
+    /// <summary>
+    /// Whether <paramref name="text"/> is one the library made from bytes that were not all UTF-8: a replacement
+    /// character in it then stands for bytes that are lost, where one in any other text is that character itself.
+    /// </summary>
+    public static bool MadeFromUndecodableBytes(string text) => State.Undecodable.TryGetValue(text, out _);
 
     public static nint memory { get; private set; }
     public static int memorySize { get; private set; }
@@ -115,8 +124,16 @@ static unsafe partial class Bindings
         return offset;
     }
 
-    /// <summary>Opens the slots' native cells ahead of the first <see cref="OpenPlugin"/>; any thread may.</summary>
-    public static void PrepareSlots() => SlotCells.Prepare();
+    /// <summary>
+    /// Opens the slots' native cells and makes the entries of the part written with their own addresses ready, ahead
+    /// of the first <see cref="OpenPlugin"/>: the first address asked of a part makes all of its entries ready, which
+    /// takes a millisecond or two, and any thread may.
+    /// </summary>
+    public static void PrepareSlots()
+    {
+        SlotCells.Prepare();
+        SlotCells.Address(SlotCells.DirectPart, 0);
+    }
 
     /// <summary>Frees the block. Objects and records stay in their stores.</summary>
     public static void Close()

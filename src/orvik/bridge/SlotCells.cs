@@ -11,7 +11,8 @@ namespace NativeScript;
 /// <see cref="Resolve"/> for the entry's address on the slot's first call, from whatever thread, keeps it in the cell
 /// and jumps on. A start therefore makes ready only the entries the library calls, where taking the address of every
 /// entry made all fifteen thousand ready (their code's tables read, a stub made for each) before the first call. A
-/// slot's address stays the same for the life of the process; only the cell behind it changes, once.
+/// slot's address stays the same for the life of the process; only the cell behind it changes, once. The value
+/// records' part (<see cref="DirectPart"/>) is written with its entries' own addresses.
 /// </summary>
 static unsafe class SlotCells
 {
@@ -26,8 +27,16 @@ static unsafe class SlotCells
     /// <summary>Whether the slots go through the native library's cells; without it each holds its entry's own address.</summary>
     public static bool Deferred => first != 0;
 
+    /// <summary>
+    /// The part whose slots hold their entries' own addresses: the value records (vectors, matrices, colours and the
+    /// rest), whose entries are the smallest and the most called. A call through a cell jumps twice, through the cell
+    /// and through the runtime's own stub of the entry, which adds a tenth to a record's field read.
+    /// </summary>
+    public const int DirectPart = 0;
+
     /// <summary>What the block holds for a part's slot.</summary>
-    public static nint Entry(int part, int slot) => first != 0 ? first + 8 * (FirstIndex(part) + slot) : Address(part, slot);
+    public static nint Entry(int part, int slot) =>
+        first != 0 && part != DirectPart ? first + 8 * (FirstIndex(part) + slot) : Address(part, slot);
 
     /// <summary>The place of a part's first slot among all the slots.</summary>
     static int FirstIndex(int part) => (BlockLayout.FirstByte(part) - 44) / 8;

@@ -27,28 +27,33 @@ public unsafe class BlockTests
     }
 
     /// <summary>
-    /// Every slot holds its own function of the host's native library, 8 bytes after the one before it, and keeps that
-    /// address through its first call and after: the library may keep a slot's address from its Init on.
+    /// Every slot past the value records' part holds its own function of the host's native library, 8 bytes after the
+    /// one before it, and keeps that address through its first call and after: the library may keep a slot's address
+    /// from its Init on. The value records' slots hold their entries' own addresses.
     /// </summary>
     [Fact]
     public void Each_slot_holds_a_function_of_its_own_that_stays_its_own_after_its_first_call()
     {
         NativeSide.OpenBridge();
         Assert.True(SlotCells.Deferred, SlotCells.LibraryName + " was not opened: the slots hold the entries' own addresses");
-        var first = NativeSide.Slot(0, 0);
-        for (var part = 0; part < 18; part++)
+        var first = NativeSide.Slot(1, 0) - 8 * BindingsPart0.SlotCount;
+        for (var part = 1; part < 18; part++)
         {
             for (var slot = 0; slot < BlockLayout.SlotCounts[part]; slot++)
                 Assert.Equal(first + 8 * ((BlockLayout.FirstByte(part) - 44) / 8 + slot), NativeSide.Slot(part, slot));
         }
-        NativeSide.ForgetSlot(0, 1);
-        var before = NativeSide.Slot(0, 1);
-        var fromInt = (delegate* unmanaged[Cdecl]<int, int>)before;
-        Assert.Equal(41, Bindings.StructStore<NativeInt>.Get(fromInt(41)).value);
-        Assert.Equal(-7, Bindings.StructStore<NativeInt>.Get(fromInt(-7)).value);
+        for (var slot = 0; slot < BindingsPart0.SlotCount; slot++)
+            Assert.Equal(BindingsPart0.Address(slot), NativeSide.Slot(0, slot));
+
+        // Part 5, slot 3: a camera blend record from a style and a time.
+        NativeSide.ForgetSlot(5, 3);
+        var before = NativeSide.Slot(5, 3);
+        var blend = (delegate* unmanaged[Cdecl]<int, float, int>)before;
+        Assert.Equal(2.5f, Bindings.StructStore<KilnEngine.CameraBlend>.Get(blend(1, 2.5f)).time);
+        Assert.Equal(-1f, Bindings.StructStore<KilnEngine.CameraBlend>.Get(blend(2, -1f)).time);
         NativeSide.OpenBridge();
-        Assert.Equal(before, NativeSide.Slot(0, 1));
-        Assert.Equal(42, Bindings.StructStore<NativeInt>.Get(fromInt(42)).value);
+        Assert.Equal(before, NativeSide.Slot(5, 3));
+        Assert.Equal(4f, Bindings.StructStore<KilnEngine.CameraBlend>.Get(blend(0, 4f)).time);
     }
 
     [Theory]

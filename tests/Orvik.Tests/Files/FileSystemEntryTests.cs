@@ -138,9 +138,25 @@ public sealed unsafe class FileSystemEntryTests : IDisposable
         Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(1085))(Raw("save", 0xFF), Store("lost")));
         Fails(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(1068))(Raw("save", 0xFE)));
         Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(1095))(Store(kept), Raw("moved", 0xC3)));
-        Fails(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(1069))(Raw("save", 0xFF)));
+        // The questions whether a file or folder is there answer no, as for any path no file can have.
+        Assert.Equal(0, During(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(1069))(Raw("save", 0xFF))));
+        Directory.CreateDirectory(Path.Combine(folder, "dir\uFFFD"));
+        Assert.Equal(0, During(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(1098))(Raw("dir", 0xFF))));
         Assert.Equal("kept", File.ReadAllText(kept));
         Assert.Equal([kept], Directory.GetFiles(folder));
+
+        // The replacement character written as the UTF-8 it is names that file, as any other letter would.
+        int Text(string text)
+        {
+            byte[] bytes = [.. System.Text.Encoding.UTF8.GetBytes(text), 0];
+            fixed (byte* start = bytes)
+                return ((delegate* unmanaged[Cdecl]<byte*, int>)NativeSide.Core(1))(start);
+        }
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(1085))(Text(kept), Store("new")));
+        Assert.Equal("new", Bindings.ObjectStore.Get(During(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(1084))(Text(kept)))));
+        string moved = Path.Combine(folder, "moved\uFFFD");
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(1095))(Text(kept), Text(moved)));
+        Assert.Equal([moved], Directory.GetFiles(folder));
     }
 
     [Fact]

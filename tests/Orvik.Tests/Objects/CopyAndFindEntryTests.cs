@@ -342,6 +342,11 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         var other = new SceneObject("other").AddComponent<Holder>();
         Part9.InternalExtensions_FromJsonOverwrite(Text(json), H(other));
         Assert.Equal(holder.Label, other.Label);
+
+        // A text cut between the two halves of a pair still gives JSON that reads back, with the half replaced.
+        holder.Label = "cut \uD83D|\uDE00 end\uD83D";
+        Part9.InternalExtensions_FromJsonOverwrite(Text(Obj<string>(Part9.InternalExtensions_ToJson(H(holder)))), H(other));
+        Assert.Equal("cut \uFFFD|\uFFFD end\uFFFD", other.Label);
     }
 
     [Fact]

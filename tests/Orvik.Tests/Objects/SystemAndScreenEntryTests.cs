@@ -271,6 +271,15 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
     }
 
     [Fact]
+    public void The_bridge_s_own_lines_carry_no_stack_trace()
+    {
+        Orvik.HostLog.Connect();
+        Logged.Clear();
+        BridgeLog.Line("the bridge's own line");
+        Assert.Equal("", Logged.Find(line => line.Text == "the bridge's own line").StackTrace);
+    }
+
+    [Fact]
     public void The_object_stores_lines_pass_the_loggers_switch_and_filter()
     {
         Orvik.HostLog.Connect();

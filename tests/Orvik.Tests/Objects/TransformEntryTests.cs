@@ -234,6 +234,32 @@ public unsafe class TransformEntryTests : SceneTest
     }
 
     [Fact]
+    public void A_huge_finite_direction_axis_or_rotation_turns_the_transform_as_its_unit_length_would()
+    {
+        var t = new SceneObject("t").Transform;
+        int h = H(t);
+        // Each call turns the forward axis to +x; the squares of these values overflow single precision.
+        var turns = new (string What, Action Call)[]
+        {
+            ("rotation", () => Part13.Transform_SetRotation(h, Q(new Quaternion(0, 1e20f, 0, 1e20f)))),
+            ("local rotation", () => Part13.Transform_SetLocalRotation(h, Q(new Quaternion(0, 3e38f, 0, 3e38f)))),
+            ("forward", () => Part13.Transform_SetForward(h, V(1e20f, 0, 0))),
+            ("right", () => Part13.Transform_SetRight(h, V(0, 0, -3e38f))),
+            ("axis", () => Part13.Transform_RotateAboutAxis(h, V(0, 1e20f, 0), 90)),
+            ("look at", () => Part13.Transform_LookAt(h, V(3e38f, 0, 0))),
+        };
+        foreach (var (what, call) in turns)
+        {
+            t.Rotation = Quaternion.Identity;
+            Native(call);
+            Quaternion q = t.Rotation;
+            Assert.True(MathF.Abs(q.x * q.x + q.y * q.y + q.z * q.z + q.w * q.w - 1f) < 1e-4f, $"{what}: {q}");
+            AssertNear(new Vector3(1, 0, 0), ReadV(Part13.Transform_GetForward(h)));
+        }
+        Assert.Equal(1e20f, new Vector3(0, 1e20f, 0).Magnitude, 1e14f);
+    }
+
+    [Fact]
     public void Bad_values_and_handles_fail_the_entry_and_leave_the_transform_as_it_was()
     {
         var t = new SceneObject("t").Transform;

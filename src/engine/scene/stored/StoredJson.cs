@@ -157,8 +157,9 @@ public static class StoredJson
     }
 
     /// <summary>
-    /// A text as it stands: only the quote, the backslash, the control characters and a surrogate without its pair
-    /// are escaped, so "+", "<", "&" and every letter beyond ASCII read in the JSON as they do in the text.
+    /// A text as it stands: only the quote, the backslash and the control characters are escaped, and a surrogate
+    /// without its pair becomes the replacement character, so "+", "<", "&" and every letter beyond ASCII read in
+    /// the JSON as they do in the text.
     /// </summary>
     static void WriteText(Utf8JsonWriter json, string text)
     {
@@ -179,7 +180,11 @@ public static class StoredJson
                 default:
                     bool paired = char.IsHighSurrogate(c) ? i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])
                         : !char.IsLowSurrogate(c) || (i > 0 && char.IsHighSurrogate(text[i - 1]));
-                    if (c < ' ' || !paired)
+                    // A surrogate without its pair goes in as the replacement character: escaped as it stands, it
+                    // would make the whole text one that no reader of the JSON takes back.
+                    if (!paired)
+                        quoted.Append("\\uFFFD");
+                    else if (c < ' ')
                         quoted.Append("\\u").Append(((int)c).ToString("X4", System.Globalization.CultureInfo.InvariantCulture));
                     else
                         quoted.Append(c);

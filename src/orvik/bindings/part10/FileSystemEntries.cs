@@ -20,7 +20,7 @@ static class FileSystemEntries
     [Entry(1066, "G7299")] public static StreamWriter CreateText(string path) => File.CreateText(Named(path));
     [Entry(1067, "G7300")] public static StreamWriter AppendText(string path) => File.AppendText(Named(path));
     [Entry(1068, "G7301")] public static void Delete(string path) => File.Delete(Named(path));
-    [Entry(1069, "G7302")] public static bool Exists(string? path) => File.Exists(Named(path));
+    [Entry(1069, "G7302")] public static bool Exists(string? path) => !NotUtf8(path) && File.Exists(path);
     [Entry(1070, "G7303")] public static void SetCreationTime(string path, DateTime creationTime) => File.SetCreationTime(Named(path), creationTime);
     [Entry(1071, "G7304")] public static void SetCreationTimeUtc(string path, DateTime creationTimeUtc) => File.SetCreationTimeUtc(Named(path), creationTimeUtc);
     [Entry(1072, "G7305")] public static DateTime GetCreationTime(string path) => File.GetCreationTime(Named(path));
@@ -61,7 +61,7 @@ static class FileSystemEntries
     [Entry(1096, "G7329")] public static void Encrypt(string path) => File.Encrypt(Named(path));
     [Entry(1097, "G7330")] public static void Decrypt(string path) => File.Decrypt(Named(path));
 #pragma warning restore CA1416
-    [Entry(1098, "G7331")] public static bool DirectoryExists(string? path) => Directory.Exists(Named(path));
+    [Entry(1098, "G7331")] public static bool DirectoryExists(string? path) => !NotUtf8(path) && Directory.Exists(path);
     [Entry(1099, "G7332")] public static void SetDirectoryCreationTime(string path, DateTime creationTime) => Directory.SetCreationTime(Named(path), creationTime);
     [Entry(1100, "G7333")] public static void SetDirectoryCreationTimeUtc(string path, DateTime creationTimeUtc) => Directory.SetCreationTimeUtc(Named(path), creationTimeUtc);
     [Entry(1101, "G7334")] public static DateTime GetDirectoryCreationTime(string path) => Directory.GetCreationTime(Named(path));
