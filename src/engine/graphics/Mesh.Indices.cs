@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
 
 namespace KilnEngine;
 
@@ -37,6 +38,8 @@ public partial class Mesh
                 indices.RemoveRange(last.indexStart, last.indexCount);
                 subMeshes.RemoveAt(subMeshes.Count - 1);
             }
+            if (value > subMeshes.Count)
+                MemoryRoom.Require((long)(value - subMeshes.Count) * Unsafe.SizeOf<SubMeshDesc>(), $"A mesh of {value:N0} sub-meshes");
             subMeshes.EnsureCapacity(value);
             while (subMeshes.Count < value)
                 subMeshes.Add(new SubMeshDesc { indexStart = indices.Count });
