@@ -96,7 +96,7 @@ public partial class Mesh : EngineObject
     public void SetVertices(ReadOnlySpan<Vector3> positions)
     {
         RequireReadable("Setting vertices");
-        int highest = HighestIndex();
+        long highest = HighestIndex();
         if (highest >= positions.Length)
             throw new ArgumentException($"{this}: the indices reach vertex {highest}, so {positions.Length} vertices are too few; set the indices first.");
         if (indexFormat == MeshIndexWidth.UInt16 && positions.Length > 65536)
