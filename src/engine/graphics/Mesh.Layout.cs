@@ -72,6 +72,8 @@ public partial class Mesh
                     throw new ArgumentException($"Attribute {a.attribute} is named twice in the vertex layout, at {j} and {i}.", nameof(layout));
             }
         }
+        if (count != vertices.Count)
+            blendShapes.Clear();
         vertices.Clear();
         vertices.AddRange(new Vector3[count]);
         normals.Clear();
