@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
 
 namespace KilnEngine;
 
@@ -40,6 +41,8 @@ public partial class Mesh
                 if (!SharesIndices(dropped, -1))
                     CutRange(dropped, last, ReadOnlySpan<int>.Empty);
             }
+            if (value > subMeshes.Count)
+                MemoryRoom.Require((long)(value - subMeshes.Count) * Unsafe.SizeOf<SubMeshDesc>(), $"A mesh of {value:N0} sub-meshes");
             subMeshes.EnsureCapacity(value);
             while (subMeshes.Count < value)
                 subMeshes.Add(new SubMeshDesc { indexStart = indices.Count });
