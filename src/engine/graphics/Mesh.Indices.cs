@@ -347,6 +347,7 @@ public partial class Mesh
         ThrowIfDestroyed();
         if (count < 0 || count > Array.MaxLength)
             throw new ArgumentOutOfRangeException(nameof(count), $"An index count lies from 0 to {Array.MaxLength}, not {count}.");
+        MemoryRoom.Require((long)count * sizeof(int), $"An index buffer of {count:N0} indices");
         IndexFormat = width;
         // In one step: the list's old indices are cleared rather than shown as new ones.
         indices.Clear();

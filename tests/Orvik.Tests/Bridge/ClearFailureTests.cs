@@ -123,6 +123,10 @@ public sealed unsafe class ClearFailureTests
         int subMeshes = BeyondFreeMemory.Count(System.Runtime.CompilerServices.Unsafe.SizeOf<SubMeshDesc>());
         FailsAs<InsufficientMemoryException>(() => Mesh_SetSubMeshCount(self, subMeshes), subMeshes.ToString("N0"), "MB are free");
         Assert.Equal(1, mesh.SubMeshCount);
+        // So does room for indices: the mesh keeps its index format.
+        int indices = BeyondFreeMemory.Count(sizeof(int));
+        FailsAs<InsufficientMemoryException>(() => Mesh_SetIndexBufferParams(self, indices, (int)MeshIndexWidth.UInt32), indices.ToString("N0"), "MB are free");
+        Assert.Equal(MeshIndexWidth.UInt16, mesh.IndexFormat);
 
         int matrices = BeyondFreeMemory.Count(System.Runtime.CompilerServices.Unsafe.SizeOf<Matrix4>());
         int before = Bindings.ObjectStore.Count;
