@@ -153,6 +153,22 @@ public sealed unsafe class PlayerTests
     }
 
     [Fact]
+    public void No_text_at_all_for_a_player_is_logged_as_an_error_and_warps_the_local_player_nowhere()
+    {
+        using var world = new WorldHost();
+        world.Enter(24f, 24f);
+        var local = WorldHost.LocalPlayer();
+        // Moved since its last send, then handed no text: it stays where it was put.
+        NativeSide.DuringUpdate(() =>
+        {
+            WorldHost.SetGlobal(local, 30f, 31f);
+            Part16.UServerPlayer3D_SetServerPlayerProperties(local, 74, 0);
+        });
+        Assert.Equal(new Vector3(30f, 0f, 31f), UPlayer3D.Instance!.Transform.Position);
+        Assert.Contains(world.Host.Lines, l => l.Kind == LogKind.Error && l.Text.StartsWith("SetPlayerTransform Exception ="));
+    }
+
+    [Fact]
     public void Destroying_a_remote_player_reports_the_handles_the_library_holds_and_removes_it()
     {
         using var world = new WorldHost();

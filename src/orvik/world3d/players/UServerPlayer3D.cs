@@ -23,12 +23,12 @@ public class UServerPlayer3D : ScriptComponent
         {
             if (UPlayer3D.Instance == this)
             {
-                playerTransform.FromJson(received ?? "", false);
+                playerTransform.FromJson(received, false);
                 if (playerTransform.got3DData)
                     ((UPlayer3D)this).WarpTo(playerTransform.position, true);
             }
             else
-                playerTransform.FromJson(received ?? "", true);
+                playerTransform.FromJson(received, true);
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {
