@@ -15,8 +15,11 @@ public class UServerPlayer3D : ScriptComponent
     public bool isVisible;
     public PlayerTransform playerTransform = new();
 
+    /// <summary>Applies a received property text; only the transform text (74) is taken. A player destroyed already fails.</summary>
     public void SetServerPlayerProperties(int property, string? received)
     {
+        if (!IsAlive)
+            throw new InvalidOperationException("the player " + Name + " has been destroyed: it takes no property text");
         if (property != TransformProperty)
             return;
         try
