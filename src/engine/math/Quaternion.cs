@@ -59,6 +59,13 @@ public partial struct Quaternion : IEquatable<Quaternion>
     public static Quaternion Inverse(Quaternion q)
     {
         float norm = Dot(q, q);
+        if (float.IsPositiveInfinity(norm) && float.IsFinite(q.x) && float.IsFinite(q.y) && float.IsFinite(q.z) && float.IsFinite(q.w))
+        {
+            // Squares past single precision: the inverse of the quaternion scaled down, scaled down again.
+            float largest = MathF.Max(MathF.Max(MathF.Abs(q.x), MathF.Abs(q.y)), MathF.Max(MathF.Abs(q.z), MathF.Abs(q.w)));
+            Quaternion shrunk = Inverse(new Quaternion(q.x / largest, q.y / largest, q.z / largest, q.w / largest));
+            return new(shrunk.x / largest, shrunk.y / largest, shrunk.z / largest, shrunk.w / largest);
+        }
         if (norm < 1e-12f)
             return Identity;
         float inv = 1f / norm;
