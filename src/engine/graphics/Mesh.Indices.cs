@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
 
 namespace KilnEngine;
 
@@ -40,6 +41,8 @@ public partial class Mesh
                 if (!SharesIndices(dropped, -1))
                     CutRange(dropped, last, ReadOnlySpan<int>.Empty);
             }
+            if (value > subMeshes.Count)
+                MemoryRoom.Require((long)(value - subMeshes.Count) * Unsafe.SizeOf<SubMeshDesc>(), $"A mesh of {value:N0} sub-meshes");
             subMeshes.EnsureCapacity(value);
             while (subMeshes.Count < value)
                 subMeshes.Add(new SubMeshDesc { indexStart = indices.Count });
@@ -344,6 +347,7 @@ public partial class Mesh
         ThrowIfDestroyed();
         if (count < 0 || count > Array.MaxLength)
             throw new ArgumentOutOfRangeException(nameof(count), $"An index count lies from 0 to {Array.MaxLength}, not {count}.");
+        MemoryRoom.Require((long)count * sizeof(int), $"An index buffer of {count:N0} indices");
         IndexFormat = width;
         // In one step: the list's old indices are cleared rather than shown as new ones.
         indices.Clear();

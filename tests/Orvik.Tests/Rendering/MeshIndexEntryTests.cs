@@ -287,4 +287,21 @@ public sealed unsafe class MeshIndexEntryTests : SceneTest
         Assert.Equal((12, MeshTopology.Lines), (target.VertexCount, target.GetTopology(1)));
         Assert.Equal([6, 7], target.GetIndices(1));
     }
+
+    [Fact]
+    public void Room_for_more_vertices_than_memory_holds_fails_in_words_before_the_mesh_changes()
+    {
+        Mesh mesh = Strip();
+        mesh.IndexFormat = MeshIndexWidth.UInt32;
+        // Every channel of the longest array: some hundreds of gigabytes, which no machine has free.
+        var layout = new List<VertexAttributeDesc> { new() { attribute = VertexChannel.Position, dimension = 3 } };
+        for (var channel = VertexChannel.Normal; channel <= VertexChannel.BlendWeight; channel++)
+            layout.Add(new VertexAttributeDesc { attribute = channel, dimension = 4 });
+
+        var failure = Assert.Throws<EntryFailedException>(() => Native(() => Part12.Mesh_SetVertexBufferParams(H(mesh), Array.MaxLength, H(layout.ToArray()))));
+
+        Assert.Contains($"A mesh of {Array.MaxLength:N0} vertices needs", failure.Message);
+        Assert.Equal(6, mesh.VertexCount);
+        Assert.Equal(new Vector3(6, 5, 5), mesh.Vertices[5]);
+    }
 }
