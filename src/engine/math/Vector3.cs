@@ -40,13 +40,17 @@ public partial struct Vector3 : IEquatable<Vector3>
     public static Vector3 NegativeInfinity => new(float.NegativeInfinity, float.NegativeInfinity, float.NegativeInfinity);
 
     public readonly float SqrMagnitude => x * x + y * y + z * z;
-    /// <summary>The length; a vector whose squares overflow single precision is measured scaled down, so it reads as long as it is.</summary>
+    /// <summary>
+    /// The length; a vector whose squares overflow single precision, or sink below its smallest normal number
+    /// where they lose their digits, is measured scaled, so it reads as long as it is.
+    /// </summary>
     public readonly float Magnitude
     {
         get
         {
             float squares = SqrMagnitude;
-            return float.IsPositiveInfinity(squares) && SquaresOverflow ? Largest * Shrunk.Magnitude : MathF.Sqrt(squares);
+            bool outOfRange = float.IsPositiveInfinity(squares) ? SquaresOverflow : squares < MathConstants.SmallestNormal && IsFinite && Largest > 0f;
+            return outOfRange ? Largest * Shrunk.Magnitude : MathF.Sqrt(squares);
         }
     }
 

@@ -130,6 +130,16 @@ public sealed unsafe class ClearFailureTests
         Assert.Equal(1, mesh.SubMeshCount);
     }
 
+    [BeyondFreeMemoryFact(typeof(int))]
+    public void Room_for_more_indices_than_the_memory_that_is_free_holds_fails_at_once_in_words_and_keeps_the_index_format()
+    {
+        var mesh = new Mesh();
+        int self = Store(mesh);
+        int indices = BeyondFreeMemory.Count(sizeof(int));
+        FailsAs<InsufficientMemoryException>(() => Mesh_SetIndexBufferParams(self, indices, (int)MeshIndexWidth.UInt32), indices.ToString("N0"), "MB are free");
+        Assert.Equal(MeshIndexWidth.UInt16, mesh.IndexFormat);
+    }
+
     [Fact]
     public void A_negative_exchange_channel_does_not_exist_like_one_above_nine()
     {
