@@ -53,9 +53,12 @@ orvik_start_order() {
     scratch=$(mktemp -d)
     dotnet build src/startorder/Orvik.StartOrder.csproj -c Release -v quiet -nologo || return 1
     tool=src/startorder/bin/Release/net10.0/orvik-start-order.dll
-    # out/orvik keeps the record of its start in its cache folder, from its first lines to its first frame. What
-    # the runtime runs before those lines is in the runtime's own record, which stops where the program's starts.
+    # out/orvik keeps the record of its start in its cache folder, from its first lines to its first frame. The
+    # runtime's own record, which stops where the program's starts, holds what runs before those lines; in a run whose
+    # cache has a file where the program's record would go, the program keeps none, and the runtime's record goes on
+    # to the exit: the first frame's show, the shutdown and the exit are laid out after the start, not among the rest.
     # (Where the runtime keeps its own record, the program's goes to the working folder: that run works in the scratch.)
+    mkdir -p "$scratch/before-cache" && : > "$scratch/before-cache/orvik-host" || return 1
     (program=$PWD/out/orvik && cd "$scratch" && DOTNET_MultiCoreJitProfile="$scratch/before" XDG_CACHE_HOME="$scratch/before-cache" "$program" --frames 1 --data "$scratch/data" >/dev/null) || return 1
     XDG_CACHE_HOME="$scratch/cache" out/orvik --frames 1 --data "$scratch/data" >/dev/null || return 1
     dotnet "$tool" "$scratch"/before_*.prof "$scratch/cache/orvik-host/start.profile" out src/orvik/start-order.mibc || return 1

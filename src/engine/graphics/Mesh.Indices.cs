@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
 
 namespace KilnEngine;
 
@@ -33,10 +34,15 @@ public partial class Mesh
                 throw new ArgumentOutOfRangeException(nameof(value), $"A mesh has 1 to {Array.MaxLength} sub-meshes, not {value}.");
             while (subMeshes.Count > value)
             {
-                SubMeshDesc last = subMeshes[^1];
-                indices.RemoveRange(last.indexStart, last.indexCount);
-                subMeshes.RemoveAt(subMeshes.Count - 1);
+                int last = subMeshes.Count - 1;
+                SubMeshDesc dropped = subMeshes[last];
+                subMeshes.RemoveAt(last);
+                // Indices that a kept sub-mesh also reads stay where they are.
+                if (!SharesIndices(dropped, -1))
+                    CutRange(dropped, last, ReadOnlySpan<int>.Empty);
             }
+            if (value > subMeshes.Count)
+                MemoryRoom.Require((long)(value - subMeshes.Count) * Unsafe.SizeOf<SubMeshDesc>(), $"A mesh of {value:N0} sub-meshes");
             subMeshes.EnsureCapacity(value);
             while (subMeshes.Count < value)
                 subMeshes.Add(new SubMeshDesc { indexStart = indices.Count });
@@ -53,15 +59,60 @@ public partial class Mesh
 
     int IndexTotal() => indices.Count;
 
-    int HighestIndex()
+    long HighestIndex()
     {
-        int highest = -1;
+        long highest = -1;
         foreach (SubMeshDesc s in subMeshes)
         {
             for (int i = s.indexStart; i < s.indexStart + s.indexCount; i++)
-                highest = Math.Max(highest, indices[i] + s.baseVertex);
+                highest = Math.Max(highest, (long)indices[i] + s.baseVertex);
         }
         return highest;
+    }
+
+    /// <summary>Whether a sub-mesh other than number <paramref name="except"/> reads one of the indices of <paramref name="range"/>, or an empty range lies inside one's.</summary>
+    bool SharesIndices(in SubMeshDesc range, int except)
+    {
+        for (int s = 0; s < subMeshes.Count; s++)
+        {
+            SubMeshDesc other = subMeshes[s];
+            if (s == except || other.indexCount == 0)
+                continue;
+            int end = other.indexStart + other.indexCount;
+            // An empty range inside another's would have its new indices put in the middle of that one's.
+            bool meets = range.indexCount > 0
+                ? other.indexStart < range.indexStart + range.indexCount && range.indexStart < end
+                : other.indexStart < range.indexStart && range.indexStart < end;
+            if (meets)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Takes the indices of sub-mesh <paramref name="number"/>'s old range out and puts <paramref name="replacement"/>
+    /// in their place, moving every sub-mesh that lies after that range by the difference; a sub-mesh that starts where
+    /// an empty range starts lies after it when its number is higher.
+    /// </summary>
+    void CutRange(in SubMeshDesc old, int number, ReadOnlySpan<int> replacement, int skip = -1)
+    {
+        indices.RemoveRange(old.indexStart, old.indexCount);
+        indices.InsertRange(old.indexStart, replacement.ToArray());
+        int end = old.indexStart + old.indexCount, shift = replacement.Length - old.indexCount;
+        for (int s = 0; s < subMeshes.Count; s++)
+        {
+            SubMeshDesc other = subMeshes[s];
+            if (s == skip || other.indexStart < old.indexStart || (other.indexStart == old.indexStart && s < number))
+                continue;
+            if (other.indexStart == old.indexStart)
+                other.indexStart += replacement.Length;
+            else if (other.indexStart < end)
+                // An empty range inside the old one stays inside the new one.
+                other.indexStart = old.indexStart + Math.Min(other.indexStart - old.indexStart, replacement.Length);
+            else
+                other.indexStart += shift;
+            subMeshes[s] = other;
+        }
     }
 
     /// <summary>The triangles of every triangle sub-mesh, one after another, base vertices added.</summary>
@@ -103,39 +154,32 @@ public partial class Mesh
     {
         RequireReadable("Setting indices");
         RequireSubMesh(subMesh);
-        int per = topology switch
-        {
-            MeshTopology.Triangles => 3,
-            MeshTopology.Quads => 4,
-            MeshTopology.Lines => 2,
-            MeshTopology.LineStrip or MeshTopology.Points => 1,
-            _ => throw new ArgumentOutOfRangeException(nameof(topology), $"{(int)topology} is not a mesh topology."),
-        };
-        if (values.Length % per != 0)
-            throw new ArgumentException($"{topology} take indices in groups of {per}; {values.Length} is not a whole number of them.");
+        RequireGroups(topology, values.Length, nameof(topology));
         if (baseVertex < 0)
             throw new ArgumentOutOfRangeException(nameof(baseVertex), $"A base vertex cannot be negative ({baseVertex}).");
         int lowest = int.MaxValue, highest = -1;
         foreach (int index in values)
         {
-            if (index < 0 || index + baseVertex >= vertices.Count)
+            if (index < 0 || (long)index + baseVertex >= vertices.Count)
                 throw new ArgumentOutOfRangeException(nameof(values), $"Index {index} (base vertex {baseVertex}) names no vertex of {this}, which has {vertices.Count}.");
             lowest = Math.Min(lowest, index);
             highest = Math.Max(highest, index);
         }
         SubMeshDesc old = subMeshes[subMesh];
-        indices.RemoveRange(old.indexStart, old.indexCount);
-        indices.InsertRange(old.indexStart, values.ToArray());
-        int shift = values.Length - old.indexCount;
-        for (int s = subMesh + 1; s < subMeshes.Count; s++)
+        int start = old.indexStart;
+        if (SharesIndices(old, subMesh))
         {
-            SubMeshDesc later = subMeshes[s];
-            later.indexStart += shift;
-            subMeshes[s] = later;
+            // Another sub-mesh reads these indices too: the new ones go after all the others, and it keeps its own.
+            start = indices.Count;
+            indices.AddRange(values);
+        }
+        else
+        {
+            CutRange(old, subMesh, values, skip: subMesh);
         }
         var desc = new SubMeshDesc
         {
-            indexStart = old.indexStart,
+            indexStart = start,
             indexCount = values.Length,
             topology = topology,
             baseVertex = baseVertex,
@@ -147,6 +191,21 @@ public partial class Mesh
         if (calculateBounds)
             RecalculateBounds();
         Changed();
+    }
+
+    /// <summary>Fails unless <paramref name="count"/> indices are whole groups of the topology: three a triangle, four a quad, two a line.</summary>
+    static void RequireGroups(MeshTopology topology, int count, string argument)
+    {
+        int per = topology switch
+        {
+            MeshTopology.Triangles => 3,
+            MeshTopology.Quads => 4,
+            MeshTopology.Lines => 2,
+            MeshTopology.LineStrip or MeshTopology.Points => 1,
+            _ => throw new ArgumentOutOfRangeException(argument, $"{(int)topology} is not a mesh topology."),
+        };
+        if (count % per != 0)
+            throw new ArgumentException($"{topology} take indices in groups of {per}; {count} is not a whole number of them.", argument);
     }
 
     public void SetIndices(int[] values, MeshTopology topology, int subMesh, bool calculateBounds = true, int baseVertex = 0) =>
@@ -237,8 +296,7 @@ public partial class Mesh
             throw new ArgumentOutOfRangeException(nameof(desc), $"Indices {desc.indexStart} to {desc.indexStart + desc.indexCount} lie outside the {indices.Count} of {this}.");
         if (desc.baseVertex < 0)
             throw new ArgumentOutOfRangeException(nameof(desc), $"A base vertex cannot be negative ({desc.baseVertex}).");
-        if (!Enum.IsDefined(desc.topology))
-            throw new ArgumentOutOfRangeException(nameof(desc), $"{(int)desc.topology} is not a mesh topology.");
+        RequireGroups(desc.topology, desc.indexCount, nameof(desc));
         subMeshes[subMesh] = Measured(desc);
         Changed();
     }
@@ -279,8 +337,7 @@ public partial class Mesh
                 throw new ArgumentOutOfRangeException(nameof(descs), $"Indices {d.indexStart} to {d.indexStart + d.indexCount} lie outside the {indices.Count} of {this}.");
             if (d.baseVertex < 0)
                 throw new ArgumentOutOfRangeException(nameof(descs), $"A base vertex cannot be negative ({d.baseVertex}).");
-            if (!Enum.IsDefined(d.topology))
-                throw new ArgumentOutOfRangeException(nameof(descs), $"{(int)d.topology} is not a mesh topology.");
+            RequireGroups(d.topology, d.indexCount, nameof(descs));
             measured[i] = Measured(d);
         }
         subMeshes.Clear();
@@ -294,6 +351,7 @@ public partial class Mesh
         ThrowIfDestroyed();
         if (count < 0 || count > Array.MaxLength)
             throw new ArgumentOutOfRangeException(nameof(count), $"An index count lies from 0 to {Array.MaxLength}, not {count}.");
+        MemoryRoom.Require((long)count * sizeof(int), $"An index buffer of {count:N0} indices");
         IndexFormat = width;
         // In one step: the list's old indices are cleared rather than shown as new ones.
         indices.Clear();

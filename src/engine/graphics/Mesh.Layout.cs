@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Concurrent;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace KilnEngine;
@@ -55,9 +56,29 @@ public partial class Mesh
         RequireReadable("Setting the vertex layout");
         if (count < 0 || (indexFormat == MeshIndexWidth.UInt16 && count > 65536))
             throw new ArgumentOutOfRangeException(nameof(count), $"{count} vertices do not fit {this} with {indexFormat} indices.");
-        int highest = HighestIndex();
+        long highest = HighestIndex();
         if (highest >= count)
             throw new ArgumentException($"{this}: the indices reach vertex {highest}, so {count} vertices are too few; set the indices first.", nameof(count));
+        // The whole layout is checked before any data goes: a refused layout leaves the mesh as it was.
+        long perVertex = Unsafe.SizeOf<Vector3>();
+        for (int i = 0; i < layout.Length; i++)
+        {
+            VertexAttributeDesc a = layout[i];
+            if (a.attribute < VertexChannel.Position || a.attribute > VertexChannel.BlendIndices)
+                throw new ArgumentOutOfRangeException(nameof(layout), $"{(int)a.attribute} is not a vertex attribute.");
+            if (a.dimension < 1 || a.dimension > 4)
+                throw new ArgumentOutOfRangeException(nameof(layout), $"Attribute {a.attribute} has {a.dimension} components; 1 to 4 are possible.");
+            for (int j = 0; j < i; j++)
+            {
+                if (layout[j].attribute == a.attribute)
+                    throw new ArgumentException($"Attribute {a.attribute} is named twice in the vertex layout, at {j} and {i}.", nameof(layout));
+            }
+            perVertex += a.attribute is VertexChannel.BlendWeight or VertexChannel.BlendIndices ? Unsafe.SizeOf<BoneWeight>() : Unsafe.SizeOf<Vector4>();
+        }
+        // Each channel is made as a zeroed array and then copied in.
+        MemoryRoom.Require(2 * perVertex * count, $"A mesh of {count:N0} vertices");
+        if (count != vertices.Count)
+            blendShapes.Clear();
         vertices.Clear();
         vertices.AddRange(new Vector3[count]);
         normals.Clear();
@@ -71,8 +92,6 @@ public partial class Mesh
         }
         foreach (VertexAttributeDesc a in layout)
         {
-            if (a.dimension < 1 || a.dimension > 4)
-                throw new ArgumentOutOfRangeException(nameof(layout), $"Attribute {a.attribute} has {a.dimension} components; 1 to 4 are possible.");
             switch (a.attribute)
             {
                 case VertexChannel.Position: break;
@@ -85,8 +104,6 @@ public partial class Mesh
                     break;
                 default:
                     int channel = a.attribute - VertexChannel.TexCoord0;
-                    if (channel < 0 || channel >= UvChannels)
-                        throw new ArgumentOutOfRangeException(nameof(layout), $"{(int)a.attribute} is not a vertex attribute.");
                     uvs[channel].AddRange(new Vector4[count]);
                     uvDimensions[channel] = Math.Max(2, a.dimension);
                     break;

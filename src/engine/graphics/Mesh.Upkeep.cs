@@ -207,6 +207,12 @@ public partial class Mesh
                 part[i] += first;
             pieces.Add((part, mesh.subMeshes[subMesh].topology));
         }
+        // Checked before the mesh is emptied: a refused combination leaves it as it was.
+        for (int p = 1; mergeSubMeshes && p < pieces.Count; p++)
+        {
+            if (pieces[p].Topology != pieces[0].Topology)
+                throw new ArgumentException($"Combine instance {p} is drawn as {pieces[p].Topology} and instance 0 as {pieces[0].Topology}: only parts of one topology merge into one sub-mesh.", nameof(parts));
+        }
         Clear();
         if (positions.Count > 65536)
             indexFormat = MeshIndexWidth.UInt32;

@@ -96,7 +96,7 @@ public partial class Mesh : EngineObject
     public void SetVertices(ReadOnlySpan<Vector3> positions)
     {
         RequireReadable("Setting vertices");
-        int highest = HighestIndex();
+        long highest = HighestIndex();
         if (highest >= positions.Length)
             throw new ArgumentException($"{this}: the indices reach vertex {highest}, so {positions.Length} vertices are too few; set the indices first.");
         if (indexFormat == MeshIndexWidth.UInt16 && positions.Length > 65536)
@@ -141,6 +141,8 @@ public partial class Mesh : EngineObject
                 uvDimensions[i] = 0;
             }
         }
+        // A blend shape holds one delta a vertex: those made for another count go with the other channels.
+        blendShapes.RemoveAll(shape => shape.Frames.Count > 0 && shape.Frames[0].Vertices.Length != n);
     }
 
     public void GetVertices(List<Vector3> into) => CopyOut(vertices, into, "Reading vertices");

@@ -24,14 +24,58 @@ public partial struct Matrix4
             CopyTo(m);
             Span<float> inv = stackalloc float[16];
             float det = Cofactors(m, inv);
-            if (det == 0f || !float.IsFinite(det))
-                return Zero;
             float scale = 1f / det;
+            if (det == 0f || !float.IsFinite(det) || !float.IsFinite(scale))
+                return InverseScaled(m, inv);
             var r = new Matrix4();
             for (int i = 0; i < 16; i++)
                 r[i] = inv[i] * scale;
             return r;
         }
+    }
+
+    // A matrix whose determinant (or its reciprocal) passes single precision, as one with large or small columns
+    // does, is inverted with each column scaled by a power of two that brings its largest element near 1: the
+    // inverse is then that of the scaled matrix with each row scaled alike. Scaling by powers of two leaves every
+    // step exact but for the range, so a matrix that is singular as it stands stays singular (the zero matrix).
+    static Matrix4 InverseScaled(Span<float> m, Span<float> inv)
+    {
+        Span<int> exponents = stackalloc int[4];
+        if (!ColumnExponents(m, 4, exponents))
+            return Zero;
+        for (int i = 0; i < 16; i++)
+            m[i] = MathF.ScaleB(m[i], -exponents[i / 4]);
+        float det = Cofactors(m, inv);
+        float scale = 1f / det;
+        if (det == 0f || !float.IsFinite(det) || !float.IsFinite(scale))
+            return Zero;
+        var r = new Matrix4();
+        for (int i = 0; i < 16; i++)
+            r[i] = MathF.ScaleB(inv[i] * scale, -exponents[i % 4]);
+        return r;
+    }
+
+    // The binary exponent of the largest element of each column of a column-major matrix of the given size; false
+    // when an element is not finite, a column is all zero (the matrix is singular) or no column needs scaling.
+    static bool ColumnExponents(ReadOnlySpan<float> columnMajor, int size, Span<int> exponents)
+    {
+        bool any = false;
+        for (int column = 0; column < size; column++)
+        {
+            float largest = 0f;
+            for (int row = 0; row < size; row++)
+            {
+                float e = columnMajor[column * size + row];
+                if (!float.IsFinite(e))
+                    return false;
+                largest = MathF.Max(largest, MathF.Abs(e));
+            }
+            if (largest == 0f)
+                return false;
+            exponents[column] = MathF.ILogB(largest);
+            any |= exponents[column] != 0;
+        }
+        return any;
     }
 
     /// <summary>
@@ -40,13 +84,42 @@ public partial struct Matrix4
     /// </summary>
     public static bool Inverse3DAffine(Matrix4 input, ref Matrix4 result)
     {
+        if (Inverse3DAffineAsItStands(input, ref result))
+            return true;
+        // A 3x3 part whose determinant passes single precision is inverted with its columns scaled by powers of two,
+        // as the full inverse is: the inverse of the scaled transform, each of its rows scaled alike, translation
+        // included. A singular part stays singular.
+        ReadOnlySpan<float> part = [input.m00, input.m10, input.m20, input.m01, input.m11, input.m21, input.m02, input.m12, input.m22];
+        Span<int> exponents = stackalloc int[3];
+        if (!ColumnExponents(part, 3, exponents))
+            return false;
+        Matrix4 scaled = input;
+        for (int row = 0; row < 3; row++)
+        {
+            for (int column = 0; column < 3; column++)
+                scaled[row, column] = MathF.ScaleB(input[row, column], -exponents[column]);
+        }
+        Matrix4 r = default;
+        if (!Inverse3DAffineAsItStands(scaled, ref r))
+            return false;
+        for (int row = 0; row < 3; row++)
+        {
+            for (int column = 0; column < 4; column++)
+                r[row, column] = MathF.ScaleB(r[row, column], -exponents[row]);
+        }
+        result = r;
+        return true;
+    }
+
+    static bool Inverse3DAffineAsItStands(Matrix4 input, ref Matrix4 result)
+    {
         float c00 = input.m11 * input.m22 - input.m12 * input.m21;
         float c01 = input.m12 * input.m20 - input.m10 * input.m22;
         float c02 = input.m10 * input.m21 - input.m11 * input.m20;
         float det = input.m00 * c00 + input.m01 * c01 + input.m02 * c02;
-        if (det == 0f || !float.IsFinite(det))
-            return false;
         float k = 1f / det;
+        if (det == 0f || !float.IsFinite(det) || !float.IsFinite(k))
+            return false;
         var r = new Matrix4
         {
             m00 = c00 * k,

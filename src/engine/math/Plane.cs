@@ -31,7 +31,11 @@ public struct Plane
     /// </summary>
     public Plane(Vector3 a, Vector3 b, Vector3 c)
     {
-        normal = Vector3.Cross(b - a, c - a).Normalized;
+        Vector3 e1 = b - a, e2 = c - a, cross = Vector3.Cross(e1, e2);
+        // Edges whose products pass single precision: the cross product of the same edges scaled down points the same way.
+        if (!cross.IsFinite && e1.IsFinite && e2.IsFinite && e1.Largest > 0f && e2.Largest > 0f)
+            cross = Vector3.Cross(e1.Shrunk, e2.Shrunk);
+        normal = cross.Normalized;
         distance = -Vector3.Dot(normal, a);
     }
 

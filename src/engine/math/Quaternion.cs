@@ -59,6 +59,13 @@ public partial struct Quaternion : IEquatable<Quaternion>
     public static Quaternion Inverse(Quaternion q)
     {
         float norm = Dot(q, q);
+        if (float.IsPositiveInfinity(norm) && float.IsFinite(q.x) && float.IsFinite(q.y) && float.IsFinite(q.z) && float.IsFinite(q.w))
+        {
+            // Squares past single precision: the inverse of the quaternion scaled down, scaled down again.
+            float largest = MathF.Max(MathF.Max(MathF.Abs(q.x), MathF.Abs(q.y)), MathF.Max(MathF.Abs(q.z), MathF.Abs(q.w)));
+            Quaternion shrunk = Inverse(new Quaternion(q.x / largest, q.y / largest, q.z / largest, q.w / largest));
+            return new(shrunk.x / largest, shrunk.y / largest, shrunk.z / largest, shrunk.w / largest);
+        }
         if (norm < 1e-12f)
             return Identity;
         float inv = 1f / norm;
@@ -71,11 +78,14 @@ public partial struct Quaternion : IEquatable<Quaternion>
         get
         {
             float squares = Dot(this, this);
-            if (float.IsPositiveInfinity(squares) && float.IsFinite(x) && float.IsFinite(y) && float.IsFinite(z) && float.IsFinite(w))
+            if ((float.IsPositiveInfinity(squares) || squares < MathConstants.SmallestNormal)
+                && float.IsFinite(x) && float.IsFinite(y) && float.IsFinite(z) && float.IsFinite(w))
             {
-                // Squares past single precision: the same rotation scaled down first, not the zero quaternion.
+                // Squares past single precision, or below its normal numbers where they lose their digits or vanish:
+                // the same rotation scaled first, not the zero quaternion or the identity. No length at all is the identity.
                 float largest = MathF.Max(MathF.Max(MathF.Abs(x), MathF.Abs(y)), MathF.Max(MathF.Abs(z), MathF.Abs(w)));
-                return new Quaternion(x / largest, y / largest, z / largest, w / largest).Normalized;
+                if (largest > 0f)
+                    return new Quaternion(x / largest, y / largest, z / largest, w / largest).Normalized;
             }
             float length = MathF.Sqrt(squares);
             return length < MathConstants.Epsilon ? Identity : new(x / length, y / length, z / length, w / length);

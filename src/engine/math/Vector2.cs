@@ -30,18 +30,24 @@ public struct Vector2 : IEquatable<Vector2>
     public static Vector2 NegativeInfinity => new(float.NegativeInfinity, float.NegativeInfinity);
 
     public readonly float SqrMagnitude => x * x + y * y;
-    /// <summary>The length; a vector whose squares overflow single precision is measured scaled down, so it reads as long as it is.</summary>
+    /// <summary>
+    /// The length; a vector whose squares overflow single precision, or sink below its smallest normal number
+    /// where they lose their digits, is measured scaled, so it reads as long as it is.
+    /// </summary>
     public readonly float Magnitude
     {
         get
         {
             float squares = SqrMagnitude;
-            return float.IsPositiveInfinity(squares) && SquaresOverflow ? Largest * Shrunk.Magnitude : MathF.Sqrt(squares);
+            bool outOfRange = float.IsPositiveInfinity(squares) ? SquaresOverflow : squares < MathConstants.SmallestNormal && IsFinite && Largest > 0f;
+            return outOfRange ? Largest * Shrunk.Magnitude : MathF.Sqrt(squares);
         }
     }
 
     // Finite components whose squares sum past single precision.
-    readonly bool SquaresOverflow => float.IsPositiveInfinity(SqrMagnitude) && float.IsFinite(x) && float.IsFinite(y);
+    readonly bool SquaresOverflow => float.IsPositiveInfinity(SqrMagnitude) && IsFinite;
+
+    readonly bool IsFinite => float.IsFinite(x) && float.IsFinite(y);
 
     readonly float Largest => MathF.Max(MathF.Abs(x), MathF.Abs(y));
 
@@ -92,6 +98,14 @@ public struct Vector2 : IEquatable<Vector2>
     {
         float dx = target.x - current.x, dy = target.y - current.y;
         float s = dx * dx + dy * dy;
+        var d = new Vector2(dx, dy);
+        if (float.IsPositiveInfinity(s) && d.SquaresOverflow)
+        {
+            // A distance whose square passes single precision is measured scaled down, not taken as infinite.
+            if (maxDistanceDelta >= 0f && d.Magnitude <= maxDistanceDelta)
+                return target;
+            return current + d.Normalized * maxDistanceDelta;
+        }
         if (s == 0f || (maxDistanceDelta >= 0f && s <= maxDistanceDelta * maxDistanceDelta))
             return target;
         float length = MathF.Sqrt(s);
@@ -102,6 +116,13 @@ public struct Vector2 : IEquatable<Vector2>
     public static Vector2 ClampMagnitude(Vector2 vector, float maxLength)
     {
         float s = vector.SqrMagnitude;
+        if (float.IsPositiveInfinity(s) && vector.SquaresOverflow)
+        {
+            // Squares past single precision: the length measured scaled down is compared, the direction scaled down kept.
+            if (!(vector.Magnitude > MathF.Abs(maxLength)))
+                return vector;
+            return vector.Normalized * maxLength;
+        }
         if (!(s > maxLength * maxLength))
             return vector;
         float length = MathF.Sqrt(s);
@@ -118,14 +139,32 @@ public struct Vector2 : IEquatable<Vector2>
     }
 
     /// <summary>The angle in degrees between two vectors, 0 to 180; 0 when either has no length.</summary>
-    public static float Angle(Vector2 from, Vector2 to) =>
-        VectorRules.Angle(Dot(from, to), from.SqrMagnitude, to.SqrMagnitude);
+    public static float Angle(Vector2 from, Vector2 to)
+    {
+        float dot = Dot(from, to), sqrFrom = from.SqrMagnitude, sqrTo = to.SqrMagnitude;
+        if (!(float.IsFinite(dot) && float.IsFinite(sqrFrom * sqrTo)) && from.IsFinite && to.IsFinite)
+        {
+            // Finite vectors whose squares or their product pass single precision: the angle of the same
+            // directions scaled down, their lengths' product kept for the threshold.
+            if (from.Largest == 0f || to.Largest == 0f)
+                return 0f;
+            Vector2 f = from.Shrunk, t = to.Shrunk;
+            return VectorRules.Angle(Dot(f, t), f.SqrMagnitude, t.SqrMagnitude, from.Largest * to.Largest);
+        }
+        return VectorRules.Angle(dot, sqrFrom, sqrTo);
+    }
 
     /// <summary>The angle from <paramref name="from"/> to <paramref name="to"/>, negative when the turn is clockwise.</summary>
     public static float SignedAngle(Vector2 from, Vector2 to)
     {
         float angle = Angle(from, to);
         float turn = from.x * to.y - from.y * to.x;
+        if (float.IsNaN(turn) && from.IsFinite && to.IsFinite)
+        {
+            // Two products past single precision cancelled out: the turn of the same directions scaled down.
+            Vector2 f = from.Shrunk, t = to.Shrunk;
+            turn = f.x * t.y - f.y * t.x;
+        }
         return turn >= 0f ? angle : -angle;
     }
 

@@ -40,24 +40,29 @@ public partial struct Vector3 : IEquatable<Vector3>
     public static Vector3 NegativeInfinity => new(float.NegativeInfinity, float.NegativeInfinity, float.NegativeInfinity);
 
     public readonly float SqrMagnitude => x * x + y * y + z * z;
-    /// <summary>The length; a vector whose squares overflow single precision is measured scaled down, so it reads as long as it is.</summary>
+    /// <summary>
+    /// The length; a vector whose squares overflow single precision, or sink below its smallest normal number
+    /// where they lose their digits, is measured scaled, so it reads as long as it is.
+    /// </summary>
     public readonly float Magnitude
     {
         get
         {
             float squares = SqrMagnitude;
-            return float.IsPositiveInfinity(squares) && SquaresOverflow ? Largest * Shrunk.Magnitude : MathF.Sqrt(squares);
+            bool outOfRange = float.IsPositiveInfinity(squares) ? SquaresOverflow : squares < MathConstants.SmallestNormal && IsFinite && Largest > 0f;
+            return outOfRange ? Largest * Shrunk.Magnitude : MathF.Sqrt(squares);
         }
     }
 
     // Finite components whose squares sum past single precision.
-    readonly bool SquaresOverflow =>
-        float.IsPositiveInfinity(SqrMagnitude) && float.IsFinite(x) && float.IsFinite(y) && float.IsFinite(z);
+    readonly bool SquaresOverflow => float.IsPositiveInfinity(SqrMagnitude) && IsFinite;
 
-    readonly float Largest => MathF.Max(MathF.Abs(x), MathF.Max(MathF.Abs(y), MathF.Abs(z)));
+    internal readonly bool IsFinite => float.IsFinite(x) && float.IsFinite(y) && float.IsFinite(z);
+
+    internal readonly float Largest => MathF.Max(MathF.Abs(x), MathF.Max(MathF.Abs(y), MathF.Abs(z)));
 
     // The same direction with no component past one.
-    readonly Vector3 Shrunk => new(x / Largest, y / Largest, z / Largest);
+    internal readonly Vector3 Shrunk => new(x / Largest, y / Largest, z / Largest);
 
     /// <summary>The vector divided by its length; the zero vector when the length is 1e-5 or less, or not a number.</summary>
     public readonly Vector3 Normalized
@@ -109,6 +114,14 @@ public partial struct Vector3 : IEquatable<Vector3>
     {
         float dx = target.x - current.x, dy = target.y - current.y, dz = target.z - current.z;
         float s = dx * dx + dy * dy + dz * dz;
+        var d = new Vector3(dx, dy, dz);
+        if (float.IsPositiveInfinity(s) && d.SquaresOverflow)
+        {
+            // A distance whose square passes single precision is measured scaled down, not taken as infinite.
+            if (maxDistanceDelta >= 0f && d.Magnitude <= maxDistanceDelta)
+                return target;
+            return current + d.Normalized * maxDistanceDelta;
+        }
         if (s == 0f || (maxDistanceDelta >= 0f && s <= maxDistanceDelta * maxDistanceDelta))
             return target;
         float length = MathF.Sqrt(s);
@@ -120,6 +133,13 @@ public partial struct Vector3 : IEquatable<Vector3>
     public static Vector3 ClampMagnitude(Vector3 vector, float maxLength)
     {
         float s = vector.SqrMagnitude;
+        if (float.IsPositiveInfinity(s) && vector.SquaresOverflow)
+        {
+            // Squares past single precision: the length measured scaled down is compared, the direction scaled down kept.
+            if (!(vector.Magnitude > MathF.Abs(maxLength)))
+                return vector;
+            return vector.Normalized * maxLength;
+        }
         if (!(s > maxLength * maxLength))
             return vector;
         float length = MathF.Sqrt(s);
@@ -145,7 +165,21 @@ public partial struct Vector3 : IEquatable<Vector3>
         if (s < MathConstants.Epsilon)
             return Zero;
         float dot = Dot(vector, onNormal);
-        return new(onNormal.x * dot / s, onNormal.y * dot / s, onNormal.z * dot / s);
+        var projected = new Vector3(onNormal.x * dot / s, onNormal.y * dot / s, onNormal.z * dot / s);
+        bool overflowed = float.IsPositiveInfinity(s) || !float.IsFinite(dot) || !projected.IsFinite;
+        return overflowed && vector.IsFinite && onNormal.IsFinite ? ProjectScaledDown(vector, onNormal) : projected;
+    }
+
+    // The projection of finite vectors whose squares or products pass single precision: the direction scaled to no
+    // component past one (which leaves the projection as it is) and the vector scaled down and back up.
+    static Vector3 ProjectScaledDown(Vector3 vector, Vector3 onNormal)
+    {
+        float largest = vector.Largest;
+        if (largest == 0f)
+            return Zero;
+        Vector3 v = vector / largest, n = onNormal.Shrunk;
+        float dot = Dot(v, n), s = n.SqrMagnitude;
+        return new Vector3(n.x * dot / s, n.y * dot / s, n.z * dot / s) * largest;
     }
 
     /// <summary>The vector with its part along the plane normal taken away; unchanged for a normal of no length.</summary>
@@ -155,12 +189,26 @@ public partial struct Vector3 : IEquatable<Vector3>
         if (s < MathConstants.Epsilon)
             return vector;
         float dot = Dot(vector, planeNormal);
-        return new(vector.x - planeNormal.x * dot / s, vector.y - planeNormal.y * dot / s, vector.z - planeNormal.z * dot / s);
+        var rest = new Vector3(vector.x - planeNormal.x * dot / s, vector.y - planeNormal.y * dot / s, vector.z - planeNormal.z * dot / s);
+        bool overflowed = float.IsPositiveInfinity(s) || !float.IsFinite(dot) || !rest.IsFinite;
+        return overflowed && vector.IsFinite && planeNormal.IsFinite ? vector - ProjectScaledDown(vector, planeNormal) : rest;
     }
 
     /// <summary>The angle in degrees between two vectors, 0 to 180; 0 when either has no length.</summary>
-    public static float Angle(Vector3 from, Vector3 to) =>
-        VectorRules.Angle(Dot(from, to), from.SqrMagnitude, to.SqrMagnitude);
+    public static float Angle(Vector3 from, Vector3 to)
+    {
+        float dot = Dot(from, to), sqrFrom = from.SqrMagnitude, sqrTo = to.SqrMagnitude;
+        if (!(float.IsFinite(dot) && float.IsFinite(sqrFrom * sqrTo)) && from.IsFinite && to.IsFinite)
+        {
+            // Finite vectors whose squares or their product pass single precision: the angle of the same
+            // directions scaled down, their lengths' product kept for the threshold.
+            if (from.Largest == 0f || to.Largest == 0f)
+                return 0f;
+            Vector3 f = from.Shrunk, t = to.Shrunk;
+            return VectorRules.Angle(Dot(f, t), f.SqrMagnitude, t.SqrMagnitude, from.Largest * to.Largest);
+        }
+        return VectorRules.Angle(dot, sqrFrom, sqrTo);
+    }
 
     /// <summary>The angle, negative when the turn from <paramref name="from"/> to <paramref name="to"/> goes against <paramref name="axis"/>.</summary>
     public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis)
@@ -168,6 +216,13 @@ public partial struct Vector3 : IEquatable<Vector3>
         float angle = Angle(from, to);
         Vector3 c = Cross(from, to);
         float k = axis.x * c.x + axis.y * c.y + axis.z * c.z;
+        if (float.IsNaN(k) && from.IsFinite && to.IsFinite && axis.IsFinite)
+        {
+            // Products past single precision cancelled out: the turn of the same directions scaled down.
+            c = Cross(from.Largest == 0f ? from : from.Shrunk, to.Largest == 0f ? to : to.Shrunk);
+            Vector3 a = axis.Largest == 0f ? axis : axis.Shrunk;
+            k = a.x * c.x + a.y * c.y + a.z * c.z;
+        }
         return k >= 0f ? angle : -angle;
     }
 

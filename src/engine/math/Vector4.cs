@@ -40,19 +40,24 @@ public struct Vector4 : IEquatable<Vector4>
     public static Vector4 NegativeInfinity => new(float.NegativeInfinity, float.NegativeInfinity, float.NegativeInfinity, float.NegativeInfinity);
 
     public readonly float SqrMagnitude => x * x + y * y + z * z + w * w;
-    /// <summary>The length; a vector whose squares overflow single precision is measured scaled down, so it reads as long as it is.</summary>
+    /// <summary>
+    /// The length; a vector whose squares overflow single precision, or sink below its smallest normal number
+    /// where they lose their digits, is measured scaled, so it reads as long as it is.
+    /// </summary>
     public readonly float Magnitude
     {
         get
         {
             float squares = SqrMagnitude;
-            return float.IsPositiveInfinity(squares) && SquaresOverflow ? Largest * Shrunk.Magnitude : MathF.Sqrt(squares);
+            bool outOfRange = float.IsPositiveInfinity(squares) ? SquaresOverflow : squares < MathConstants.SmallestNormal && IsFinite && Largest > 0f;
+            return outOfRange ? Largest * Shrunk.Magnitude : MathF.Sqrt(squares);
         }
     }
 
     // Finite components whose squares sum past single precision.
-    readonly bool SquaresOverflow =>
-        float.IsPositiveInfinity(SqrMagnitude) && float.IsFinite(x) && float.IsFinite(y) && float.IsFinite(z) && float.IsFinite(w);
+    readonly bool SquaresOverflow => float.IsPositiveInfinity(SqrMagnitude) && IsFinite;
+
+    readonly bool IsFinite => float.IsFinite(x) && float.IsFinite(y) && float.IsFinite(z) && float.IsFinite(w);
 
     readonly float Largest => MathF.Max(MathF.Max(MathF.Abs(x), MathF.Abs(y)), MathF.Max(MathF.Abs(z), MathF.Abs(w)));
 
@@ -93,6 +98,13 @@ public struct Vector4 : IEquatable<Vector4>
     {
         Vector4 d = target - current;
         float s = d.SqrMagnitude;
+        if (float.IsPositiveInfinity(s) && d.SquaresOverflow)
+        {
+            // A distance whose square passes single precision is measured scaled down, not taken as infinite.
+            if (maxDistanceDelta >= 0f && d.Magnitude <= maxDistanceDelta)
+                return target;
+            return current + d.Normalized * maxDistanceDelta;
+        }
         if (s == 0f || (maxDistanceDelta >= 0f && s <= maxDistanceDelta * maxDistanceDelta))
             return target;
         float length = MathF.Sqrt(s);
@@ -103,8 +115,20 @@ public struct Vector4 : IEquatable<Vector4>
     /// <summary>a onto b: b times dot(a, b) / dot(b, b). A zero b gives components that are not numbers.</summary>
     public static Vector4 Project(Vector4 a, Vector4 b)
     {
-        float k = Dot(a, b) / Dot(b, b);
-        return new(b.x * k, b.y * k, b.z * k, b.w * k);
+        float ab = Dot(a, b), bb = Dot(b, b);
+        float k = ab / bb;
+        var projected = new Vector4(b.x * k, b.y * k, b.z * k, b.w * k);
+        bool overflowed = float.IsPositiveInfinity(bb) || !float.IsFinite(ab) || !projected.IsFinite;
+        if (!overflowed || !a.IsFinite || !b.IsFinite || b.Largest == 0f)
+            return projected;
+        // Finite vectors whose squares or products pass single precision: b scaled to no component past one
+        // (which leaves the projection as it is) and a scaled down and back up.
+        float largest = a.Largest;
+        if (largest == 0f)
+            return Zero;
+        Vector4 v = a / largest, n = b.Shrunk;
+        float scaled = Dot(v, n) / Dot(n, n);
+        return new Vector4(n.x * scaled, n.y * scaled, n.z * scaled, n.w * scaled) * largest;
     }
 
     public static Vector4 Min(Vector4 a, Vector4 b) =>

@@ -17,11 +17,13 @@ static class VectorRules
     /// <summary>
     /// The angle in degrees from a dot product and two squared lengths: 0 below the angle threshold, else the
     /// arc cosine (in double precision) of the cosine limited to -1 .. 1, times 57.29578 in single precision.
+    /// Vectors measured scaled down pass the product of the factors they were divided by as <paramref name="scale"/>,
+    /// so that the threshold still meets the product of their true lengths.
     /// </summary>
-    public static float Angle(float dot, float sqrFrom, float sqrTo)
+    public static float Angle(float dot, float sqrFrom, float sqrTo, float scale = 1f)
     {
         float den = MathF.Sqrt(sqrFrom * sqrTo);
-        if (den < MathConstants.AngleThreshold)
+        if (den * scale < MathConstants.AngleThreshold)
             return 0f;
         float c = dot / den;
         if (c < -1f)

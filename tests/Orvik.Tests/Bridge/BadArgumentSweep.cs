@@ -51,7 +51,7 @@ public sealed unsafe class BadArgumentSweep : IDisposable
     static readonly HashSet<Type> AlwaysSlips =
     [
         typeof(NullReferenceException), typeof(IndexOutOfRangeException), typeof(OverflowException),
-        typeof(DivideByZeroException), typeof(NotImplementedException), typeof(AccessViolationException),
+        typeof(DivideByZeroException), typeof(AccessViolationException),
         typeof(ArrayTypeMismatchException), typeof(InvalidProgramException),
     ];
 

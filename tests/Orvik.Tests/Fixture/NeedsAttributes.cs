@@ -61,3 +61,34 @@ public sealed class MountingDisplayFactAttribute : FactAttribute
             Skip = "Needs the superuser on Linux, to mount a small disk of its own.";
     }
 }
+
+/// <summary>
+/// A test of sizes larger than the memory the system can still give but within what it has: skipped, never passed,
+/// where even the longest array of references fits in what is free, so that no such size can be asked for.
+/// </summary>
+public sealed class BeyondFreeMemoryFactAttribute : FactAttribute
+{
+    public BeyondFreeMemoryFactAttribute()
+    {
+        if ((long)Array.MaxLength * IntPtr.Size <= BeyondFreeMemory.Weigh().Free)
+            Skip = "More memory is free than the longest array of references takes.";
+    }
+}
+
+/// <summary>Sizes between the memory the system can still give and all it has, as the runtime weighs them now.</summary>
+public static class BeyondFreeMemory
+{
+    public static (long Free, long Total) Weigh()
+    {
+        GC.Collect();
+        var info = GC.GetGCMemoryInfo();
+        return (Math.Max(info.TotalAvailableMemoryBytes - info.MemoryLoadBytes, 0), info.TotalAvailableMemoryBytes);
+    }
+
+    /// <summary>How many elements of <paramref name="each"/> bytes take more than is free and less than all there is, as far as an array reaches.</summary>
+    public static int Count(long each)
+    {
+        var (free, total) = Weigh();
+        return (int)Math.Min((free + (total - free) / 2) / each, Array.MaxLength);
+    }
+}

@@ -196,4 +196,133 @@ public sealed unsafe class MeshIndexEntryTests : SceneTest
         Assert.Throws<EntryFailedException>(() => Native(() => Part12.Mesh_SetVertexBufferParams(m, 5, H(layout))));
         Assert.Equal(6, mesh.VertexCount);
     }
+
+    public static TheoryData<string, SubMeshDesc[]> SharedLayouts => new()
+    {
+        // Index ranges as descriptions leave them: in another order than the sub-meshes, sharing indices, or empty inside another's.
+        { "in reverse order", [new SubMeshDesc { indexStart = 3, indexCount = 3 }, new SubMeshDesc { indexStart = 0, indexCount = 3 }] },
+        { "one inside the other", [new SubMeshDesc { indexStart = 0, indexCount = 6 }, new SubMeshDesc { indexStart = 3, indexCount = 3 }] },
+        { "empty inside the other", [new SubMeshDesc { indexStart = 3 }, new SubMeshDesc { indexStart = 0, indexCount = 6 }] },
+    };
+
+    [Theory]
+    [MemberData(nameof(SharedLayouts))]
+    public void Writing_or_dropping_one_sub_mesh_leaves_the_indices_of_the_others(string layout, SubMeshDesc[] descs)
+    {
+        _ = layout;
+        Mesh mesh = Strip();
+        int m = H(mesh);
+        Part12.Mesh_SetSubMeshes(m, H(descs), 0);
+        int[] first = mesh.GetIndices(0), second = mesh.GetIndices(1);
+
+        Part12.Mesh_SetTriangles(m, H(new[] { 5, 4, 3 }), 0);
+        Assert.Equal(second, mesh.GetIndices(1));
+        Assert.Equal([5, 4, 3], mesh.GetIndices(0));
+        Part12.Mesh_SetTrianglesBased(m, H(new[] { 0, 1, 2, 2, 1, 0 }), 1, 1, 1);
+        Assert.Equal([5, 4, 3], mesh.GetIndices(0));
+        Assert.Equal([1, 2, 3, 3, 2, 1], mesh.GetIndices(1));
+
+        // Dropping the last sub-mesh keeps what the first reads.
+        Mesh fresh = Strip();
+        Part12.Mesh_SetSubMeshes(H(fresh), H(descs), 0);
+        Part12.Mesh_SetSubMeshCount(H(fresh), 1);
+        Assert.Equal(first, fresh.GetIndices(0));
+    }
+
+    [Fact]
+    public void A_base_vertex_that_carries_an_index_past_the_largest_number_is_refused()
+    {
+        Mesh mesh = Strip();
+
+        var failure = Assert.Throws<EntryFailedException>(() => Native(() => Part12.Mesh_SetTrianglesBased(H(mesh), H(new[] { 1, 1, 1 }), 0, 1, int.MaxValue)));
+
+        Assert.Contains("names no vertex", failure.Message);
+        Assert.Equal([0, 1, 2, 0, 2, 3], mesh.GetIndices(0));
+        Assert.Equal(0u, Part12.Mesh_GetBaseVertex(H(mesh), 0));
+    }
+
+    public static TheoryData<string, VertexAttributeDesc[], string> RefusedLayouts => new()
+    {
+        { "five components", [new() { attribute = VertexChannel.Position, dimension = 3 }, new() { attribute = VertexChannel.Normal, dimension = 5 }], "1 to 4 are possible" },
+        { "no such attribute", [new() { attribute = VertexChannel.Position, dimension = 3 }, new() { attribute = (VertexChannel)14, dimension = 2 }], "14 is not a vertex attribute" },
+        { "normals twice", [new() { attribute = VertexChannel.Position, dimension = 3 }, new() { attribute = VertexChannel.Normal, dimension = 3 }, new() { attribute = VertexChannel.Normal, dimension = 3 }], "named twice" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedLayouts))]
+    public void A_refused_vertex_layout_leaves_the_vertices_and_their_channels(string what, VertexAttributeDesc[] layout, string words)
+    {
+        _ = what;
+        Mesh mesh = Strip();
+        mesh.SetNormals(new Vector3[6]);
+
+        var failure = Assert.Throws<EntryFailedException>(() => Native(() => Part12.Mesh_SetVertexBufferParams(H(mesh), 8, H(layout))));
+
+        Assert.Contains(words, failure.Message);
+        Assert.Equal(6, mesh.VertexCount);
+        Assert.Equal(new Vector3(6, 5, 5), mesh.Vertices[5]);
+        Assert.Equal(6, mesh.Normals.Length);
+        Assert.Equal(2, mesh.GetVertexAttributeDimension(VertexChannel.TexCoord0));
+    }
+
+    [Fact]
+    public void Parts_of_two_topologies_do_not_merge_and_the_mesh_keeps_its_data()
+    {
+        Mesh lines = Strip();
+        lines.SetIndices(new[] { 0, 1 }, MeshTopology.Lines, 0);
+        Mesh target = Strip();
+        var parts = new[]
+        {
+            new CombineInstance { meshInstanceId = Strip().InstanceId, transform = Matrix4.Identity },
+            new CombineInstance { meshInstanceId = lines.InstanceId, transform = Matrix4.Identity },
+        };
+
+        var failure = Assert.Throws<EntryFailedException>(() => Native(() => Part12.Mesh_CombineMeshesMerged(H(target), H(parts), 1)));
+
+        Assert.Contains("one topology", failure.Message);
+        Assert.Equal(6, target.VertexCount);
+        Assert.Equal([0, 1, 2, 0, 2, 3], target.GetIndices(0));
+        // Kept apart, each part keeps its own topology.
+        Part12.Mesh_CombineMeshesMerged(H(target), H(parts), 0);
+        Assert.Equal((12, MeshTopology.Lines), (target.VertexCount, target.GetTopology(1)));
+        Assert.Equal([6, 7], target.GetIndices(1));
+    }
+
+    [Fact]
+    public void Room_for_more_vertices_than_memory_holds_fails_in_words_before_the_mesh_changes()
+    {
+        Mesh mesh = Strip();
+        mesh.IndexFormat = MeshIndexWidth.UInt32;
+        // Every channel of the longest array: some hundreds of gigabytes, which no machine has free.
+        var layout = new List<VertexAttributeDesc> { new() { attribute = VertexChannel.Position, dimension = 3 } };
+        for (var channel = VertexChannel.Normal; channel <= VertexChannel.BlendWeight; channel++)
+            layout.Add(new VertexAttributeDesc { attribute = channel, dimension = 4 });
+
+        var failure = Assert.Throws<EntryFailedException>(() => Native(() => Part12.Mesh_SetVertexBufferParams(H(mesh), Array.MaxLength, H(layout.ToArray()))));
+
+        Assert.Contains($"A mesh of {Array.MaxLength:N0} vertices needs", failure.Message);
+        Assert.Equal(6, mesh.VertexCount);
+        Assert.Equal(new Vector3(6, 5, 5), mesh.Vertices[5]);
+    }
+
+    [Theory]
+    [InlineData(MeshTopology.Quads, 6)]
+    [InlineData(MeshTopology.Triangles, 4)]
+    [InlineData(MeshTopology.Lines, 3)]
+    public void A_description_whose_indices_are_not_whole_groups_of_its_topology_is_refused(MeshTopology topology, int count)
+    {
+        // Read as quads, six indices ran on into the next sub-mesh's, or past the last index.
+        Mesh mesh = Strip();
+        mesh.SubMeshCount = 2;
+        mesh.SetTriangles(new[] { 3, 4, 5 }, 1);
+        var desc = new SubMeshDesc { indexCount = count, topology = topology };
+
+        var one = Assert.Throws<EntryFailedException>(() => Native(() => Part12.Mesh_SetSubMesh(H(mesh), 0, Bindings.StructStore<SubMeshDesc>.Store(desc), 0)));
+        var all = Assert.Throws<EntryFailedException>(() => Native(() => Part12.Mesh_SetSubMeshes(H(mesh), H(new[] { desc }), 0)));
+
+        Assert.Contains($"{count} is not a whole number of them", one.Message);
+        Assert.Contains($"{count} is not a whole number of them", all.Message);
+        Assert.Equal((2, MeshTopology.Triangles), (mesh.SubMeshCount, mesh.GetTopology(0)));
+        Assert.Equal([0, 1, 2, 0, 2, 3], mesh.GetIndices(0));
+    }
 }

@@ -90,6 +90,33 @@ public unsafe class MatrixEntryTests
         Assert.NotEqual(before, cell);
     }
 
+    [Theory]
+    [InlineData(1e13f, 1e13f, 1e13f)]
+    [InlineData(1e-15f, 1e-15f, 1e-15f)]
+    [InlineData(1e-20f, 1e-20f, 1e-20f)]
+    [InlineData(1e30f, 1e10f, 1f)]
+    public void A_transform_whose_determinant_passes_single_precision_still_inverts(float sx, float sy, float sz)
+    {
+        // Translated and scaled: the determinant of each overflows, underflows or has no reciprocal in single precision.
+        int m = Product(Translation(1, 2, 3), Part0.Matrix4_Scale(Vector3(sx, sy, sz)));
+        var inverses = new (string What, int Handle)[] { ("inverse", Part0.Matrix4_Inverse(m)), ("inverse of", Part0.Matrix4_InverseOf(m)), ("affine", 0) };
+        int cell = Translation(0, 0, 0);
+        Assert.Equal(1, Part0.Matrix4_Inverse3DAffine(m, &cell));
+        inverses[2].Handle = cell;
+        float[] expected = [1 / sx, 1 / sy, 1 / sz, -1 / sx, -2 / sy, -3 / sz, 1];
+        foreach (var (what, inverse) in inverses)
+        {
+            KilnEngine.Matrix4 r = Record<KilnEngine.Matrix4>(inverse);
+            float[] got = [r.m00, r.m11, r.m22, r.m03, r.m13, r.m23, r.m33];
+            for (int i = 0; i < got.Length; i++)
+                Assert.True(MathF.Abs(got[i] - expected[i]) <= MathF.Abs(expected[i]) * 1e-6f, $"{what}: [{string.Join(", ", got)}]");
+        }
+
+        // A singular matrix stays singular however its elements are scaled.
+        Assert.Equal(default(KilnEngine.Matrix4), Record<KilnEngine.Matrix4>(Part0.Matrix4_Inverse(Part0.Matrix4_Scale(Vector3(1e13f, 0, 1e13f)))));
+        Assert.Equal(0, Part0.Matrix4_Inverse3DAffine(Part0.Matrix4_Scale(Vector3(1e-20f, 1e-20f, 0)), &cell));
+    }
+
     [Fact]
     public void A_frustum_projection_decomposes_back_into_its_sides()
     {

@@ -106,4 +106,18 @@ public unsafe class RotationAndPlaneEntryTests
         int plane = Part1.Plane_NewFromPoints(Vector3(0, 0, 0), Vector3(1, 1, 1), Vector3(2, 2, 2));
         Assert.Equal(new KilnEngine.Plane(V3(0, 0, 0), 0), Record<KilnEngine.Plane>(plane));
     }
+
+    [Fact]
+    public void Huge_finite_values_invert_and_span_a_plane_as_their_unit_forms_would()
+    {
+        // The squares of these values pass single precision; the inverse and the normal are well within it.
+        Assert.Equal(new KilnEngine.Quaternion(0, 0, 0, 1e-20f), Q(Part1.Quaternion_Inverse(Quaternion(0, 0, 0, 1e20f))));
+        KilnEngine.Quaternion inverse = Q(Part1.Quaternion_Inverse(Quaternion(3e38f, 0, 0, 3e38f)));
+        Assert.Equal((float)(-1.0 / 6e38), inverse.x, 1e-44f);
+        Assert.Equal((float)(1.0 / 6e38), inverse.w, 1e-44f);
+        Assert.Equal(KilnEngine.Quaternion.Identity, Q(Part1.Quaternion_Inverse(Quaternion(0, 0, 0, 0))));
+
+        int plane = Part1.Plane_NewFromPoints(Vector3(0, 0, 5), Vector3(1e20f, 0, 5), Vector3(0, 1e20f, 5));
+        Assert.Equal(new KilnEngine.Plane(V3(0, 0, 1), -5), Record<KilnEngine.Plane>(plane));
+    }
 }

@@ -239,4 +239,66 @@ public unsafe class VectorEntryTests
         Assert.Equal(default(KilnEngine.Vector2), Assert.IsType<KilnEngine.Vector2>(Object(Part0.BoxVector2(0))));
         Fails(() => Part0.BoxVector2(501));
     }
+
+    [Fact]
+    public void Vectors_whose_squares_pass_single_precision_step_clamp_turn_and_project_by_their_true_lengths()
+    {
+        // Every value is finite; its squares, or the product of two squared lengths, are not.
+        var cases = new (string What, Func<float[]> Result, float[] Expected)[]
+        {
+            ("2D step", () => R2(Part0.Vector2_MoveTowards(Vector2(0, 0), Vector2(1e20f, 0), 1f)), [1, 0]),
+            ("2D step longer than the square", () => R2(Part0.Vector2_MoveTowards(Vector2(0, 0), Vector2(1e30f, 0), 1e20f)), [1e20f, 0]),
+            ("2D step past the target", () => R2(Part0.Vector2_MoveTowards(Vector2(0, 0), Vector2(1e20f, 0), 2e20f)), [1e20f, 0]),
+            ("2D clamp", () => R2(Part0.Vector2_ClampMagnitude(Vector2(0, 1e20f), 5f)), [0, 5]),
+            ("2D clamp reversing", () => R2(Part0.Vector2_ClampMagnitude(Vector2(3e38f, 0), -1e38f)), [-1e38f, 0]),
+            ("2D angle of one direction", () => [Part0.Vector2_Angle(Vector2(1e10f, 0), Vector2(2e10f, 0))], [0]),
+            ("2D angle with zero", () => [Part0.Vector2_Angle(Vector2(0, 0), Vector2(1e20f, 0))], [0]),
+            ("2D angle", () => [Part0.Vector2_Angle(Vector2(1e20f, 0), Vector2(-1e20f, 1e20f))], [135]),
+            ("2D signed angle", () => [Part0.Vector2_SignedAngle(Vector2(1e20f, 1e20f), Vector2(1e20f, 2e20f))], [18.434948f]),
+            ("3D step", () => R3(Part0.Vector3_MoveTowards(Vector3(0, 0, 0), Vector3(0, 0, -1e20f), 1f)), [0, 0, -1]),
+            ("3D clamp", () => R3(Part0.Vector3_ClampMagnitude(Vector3(0, 3e38f, 3e38f), 2f)), [0, 1.4142135f, 1.4142135f]),
+            ("3D angle of one direction", () => [Part0.Vector3_Angle(Vector3(1e10f, 0, 0), Vector3(1e10f, 0, 0))], [0]),
+            ("3D signed angle", () => [Part0.Vector3_SignedAngle(Vector3(1e20f, 1e20f, 0), Vector3(1e20f, 2e20f, 0), Vector3(0, 0, 1))], [18.434948f]),
+            ("3D projection", () => R3(Part0.Vector3_Project(Vector3(1, 2, 0), Vector3(1e20f, 0, 0))), [1, 0, 0]),
+            ("3D projection of a huge vector", () => R3(Part0.Vector3_Project(Vector3(1e30f, 2, 0), Vector3(1e15f, 0, 0))), [1e30f, 0, 0]),
+            ("3D projection onto a plane", () => R3(Part0.Vector3_ProjectOnPlane(Vector3(1, 2, 0), Vector3(1e20f, 0, 0))), [0, 2, 0]),
+            ("4D step", () => R4(Part0.Vector4_MoveTowards(Vector4(0, 0, 0, 0), Vector4(0, 0, 0, 1e20f), 1f)), [0, 0, 0, 1]),
+            ("4D projection", () => R4(Part0.Vector4_Project(Vector4(1, 2, 3, 4), Vector4(0, 0, 0, 1e20f))), [0, 0, 0, 4]),
+        };
+        var wrong = new System.Collections.Generic.List<string>();
+        foreach (var (what, result, expected) in cases)
+        {
+            float[] got = result();
+            for (int i = 0; i < got.Length; i++)
+                if (!(MathF.Abs(got[i] - expected[i]) <= 1e-5f * MathF.Max(1f, MathF.Abs(expected[i]))))
+                {
+                    wrong.Add($"{what}: [{string.Join(", ", got)}], expected [{string.Join(", ", expected)}]");
+                    break;
+                }
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void Vectors_and_rotations_whose_squares_sink_below_single_precision_are_measured_by_their_true_lengths()
+    {
+        // The squares of these components are subnormal or vanish: measured as they stand, lengths came out 0 or a
+        // quarter off, and such a rotation normalised to the identity.
+        Assert.Equal(1e-30f, Part0.Vector2_Magnitude(Vector2(1e-30f, 0)), 1e-36f);
+        Assert.Equal(5e-23f, Part0.Vector3_Distance(Vector3(0, 0, 0), Vector3(3e-23f, 4e-23f, 0)), 1e-28f);
+        Assert.Equal(2e-40f, Part0.Vector4_MagnitudeOf(Vector4(0, 0, 0, -2e-40f)), 1e-45f);
+        Assert.Equal(0f, Part0.Vector3_Magnitude(Vector3(0, 0, 0)));
+
+        int q = Quaternion(3e-23f, 4e-23f, 0, 0);
+        var n = Record<KilnEngine.Quaternion>(Part1.Quaternion_NormalizedOf(q));
+        Assert.Equal(0.6f, n.x, 6);
+        Assert.Equal(0.8f, n.y, 6);
+        Part1.Quaternion_Normalize(q);
+        Assert.Equal(n, Record<KilnEngine.Quaternion>(q));
+        Assert.Equal(KilnEngine.Quaternion.Identity, Record<KilnEngine.Quaternion>(Part1.Quaternion_NormalizedOf(Quaternion(0, 0, 0, 0))));
+    }
+
+    static float[] R2(int handle) => Record<KilnEngine.Vector2>(handle) is var v ? [v.x, v.y] : [];
+    static float[] R3(int handle) => Record<KilnEngine.Vector3>(handle) is var v ? [v.x, v.y, v.z] : [];
+    static float[] R4(int handle) => Record<KilnEngine.Vector4>(handle) is var v ? [v.x, v.y, v.z, v.w] : [];
 }
