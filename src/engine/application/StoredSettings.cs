@@ -77,6 +77,11 @@ public static class StoredSettings
                 readNow(kept?.RootElement);
                 using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
                 WriteAll(json, kept, own, writeSection);
+                // The writer holds the whole text until it is flushed: a file that the next start would refuse to read
+                // is not written at all, and the one there stays as it is.
+                long size = json.BytesPending + json.BytesCommitted;
+                if (size > MaxBytes)
+                    throw new IOException($"it would hold {size >> 20} MB, more than the {MaxBytes >> 20} MB a settings file is read at, so it is left as it is");
             });
             Told.Remove(file);
         }

@@ -67,16 +67,24 @@ public partial class Mesh
     public void GetBlendShapeFrameVertices(int index, int frame, Vector3[] deltaVertices, Vector3[]? deltaNormals, Vector3[]? deltaTangents)
     {
         var f = Frame(index, frame);
+        // Every array is checked before any is written: a refused read leaves all three as they were.
+        Check(f.Vertices, deltaVertices, "positions");
+        Check(f.Normals, deltaNormals, "normals");
+        Check(f.Tangents, deltaTangents, "tangents");
         Copy(f.Vertices, deltaVertices);
         Copy(f.Normals, deltaNormals);
         Copy(f.Tangents, deltaTangents);
+
+        static void Check(Vector3[]? from, Vector3[]? into, string what)
+        {
+            if (into is not null && into.Length < (from?.Length ?? 0))
+                throw new ArgumentException($"The array for the {what} deltas needs {from!.Length} elements, not {into.Length}.");
+        }
 
         static void Copy(Vector3[]? from, Vector3[]? into)
         {
             if (into is null)
                 return;
-            if (into.Length < (from?.Length ?? 0))
-                throw new ArgumentException($"The array for the deltas needs {from!.Length} elements, not {into.Length}.");
             if (from is null)
                 Array.Clear(into);
             else

@@ -141,6 +141,8 @@ public partial class Mesh : EngineObject
                 uvDimensions[i] = 0;
             }
         }
+        // A blend shape holds one delta a vertex: those made for another count go with the other channels.
+        blendShapes.RemoveAll(shape => shape.Frames.Count > 0 && shape.Frames[0].Vertices.Length != n);
     }
 
     public void GetVertices(List<Vector3> into) => CopyOut(vertices, into, "Reading vertices");

@@ -7,13 +7,16 @@ namespace KilnEngine;
 
 public sealed unsafe partial class Window
 {
-    /// <summary>The drawable width in pixels.</summary>
+    /// <summary>
+    /// The drawable width in pixels, up to <see cref="LargestSide"/>: the frame of a window made larger (by the user, or
+    /// by another program) is drawn at the largest size the graphics device takes, in the lower left of the window.
+    /// </summary>
     public int Width
     {
         get
         {
             ReadPixelSize();
-            return pixelWidth;
+            return Math.Min(pixelWidth, largestSide);
         }
     }
 
@@ -22,9 +25,24 @@ public sealed unsafe partial class Window
         get
         {
             ReadPixelSize();
-            return pixelHeight;
+            return Math.Min(pixelHeight, largestSide);
         }
     }
+
+    /// <summary>The largest side of a picture that the window's graphics device draws; set once its context is open.</summary>
+    internal int LargestSide
+    {
+        get => largestSide;
+        set
+        {
+            largestSide = Math.Max(1, value);
+            pixelSizeKnown = false;
+        }
+    }
+
+    int largestSide = int.MaxValue;
+    // The drawable size last said to be past the largest side, so that each such size is told once.
+    (int Width, int Height) toldPastLargest;
 
     // The drawable size as last asked of SDL. A frame reads it many times, and SDL changes it only while it
     // handles the window system's events or when this window asks for a new size: both forget it.
@@ -40,6 +58,12 @@ public sealed unsafe partial class Window
         pixelWidth = Math.Max(w, 1);
         pixelHeight = Math.Max(h, 1);
         pixelSizeKnown = true;
+        if ((pixelWidth > largestSide || pixelHeight > largestSide) && toldPastLargest != (pixelWidth, pixelHeight))
+        {
+            toldPastLargest = (pixelWidth, pixelHeight);
+            Log.Warning($"The window is {pixelWidth} x {pixelHeight} pixels, more than the {largestSide} a side that the graphics device draws: "
+                + $"the frame is drawn at {Math.Min(pixelWidth, largestSide)} x {Math.Min(pixelHeight, largestSide)} in its lower left corner, and the rest stays black.");
+        }
     }
 
     /// <summary>96 times the display's content scale; 96 where SDL reports no scale.</summary>

@@ -58,10 +58,11 @@ static class HostShell
     /// </summary>
     static int Run(HostOptions options, ref bool windowAhead, List<string> made)
     {
+        HostLog.Connect();
+        // Told first: under a low address-space limit, listening for signals may already fail.
+        ProcessLimits.Check();
         // From here on a signal to end quits the normal way, also while the library starts.
         QuitSignals.Listen();
-        HostLog.Connect();
-        OpenFileLimit.Check();
         using DataFolderUse? inUse = DataFolderUse.Hold(options.Data);
         if (LoadLibrary(options.Library) is { } problem)
         {

@@ -127,6 +127,34 @@ public unsafe class SkinningTests : AnimationTest
     }
 
     [Fact]
+    public void Blend_shapes_made_for_another_vertex_count_go_when_the_count_changes_and_a_refused_read_writes_no_array()
+    {
+        var holder = new SceneObject("skin");
+        var (renderer, _, _) = SkinnedQuad(holder);
+        int r = H(renderer), mesh = Part14.SkinnedMeshRenderer_GetSharedMesh(r);
+        Part14.SkinnedMeshRenderer_SetBlendShapeWeight(r, 0, 50f);
+
+        // The deltas are read whole or not at all.
+        Part12.Mesh_AddBlendShapeFrame(mesh, Text("bend"), 1f, H(new[] { Vector3.Up, Vector3.Up, Vector3.Up, Vector3.Up }), H(new Vector3[4]), 0);
+        Vector3[] positions = [new(7f, 7f, 7f), default, default, default], normals = [new(7f, 7f, 7f)];
+        Assert.Contains("needs 4 elements, not 1", Assert.Throws<EntryFailedException>(() => Native(() =>
+            Part12.Mesh_GetBlendShapeFrameVertices(mesh, 1, 0, H(positions), H(normals), 0))).Message);
+        Assert.Equal(new Vector3(7f, 7f, 7f), positions[0]);
+        Assert.Equal(new Vector3(7f, 7f, 7f), normals[0]);
+
+        // As many vertices again keep the shape; two more leave it with four deltas for six vertices, and it goes.
+        Part12.Mesh_SetVerticesArray(mesh, H(new[] { new Vector3(0f, 0f, 0f), new Vector3(1f, 0f, 0f), new Vector3(1f, 1f, 0f), new Vector3(0f, 1f, 0f) }));
+        Assert.Equal(2, Part12.Mesh_GetBlendShapeCount(mesh));
+        Part12.Mesh_SetVerticesArray(mesh, H(new Vector3[6]));
+        Assert.Equal(0, Part12.Mesh_GetBlendShapeCount(mesh));
+        Assert.NotEqual(0, Part12.Mesh_GetBlendShapeBuffer(mesh));
+        Assert.Equal(6, Bake(r).Length);
+        Part12.Mesh_AddBlendShapeFrame(mesh, Text("lift"), 1f, H(new Vector3[6]), 0, 0);
+        Part12.Mesh_SetVertexBufferParams(mesh, 5, H(new[] { new VertexAttributeDesc { attribute = VertexChannel.Position, dimension = 3 } }));
+        Assert.Equal(0, Part12.Mesh_GetBlendShapeCount(mesh));
+    }
+
+    [Fact]
     public void The_renderer_slots_hand_back_what_they_were_given_and_refuse_other_kinds()
     {
         var holder = new SceneObject("skin");

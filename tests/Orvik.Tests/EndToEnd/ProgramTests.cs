@@ -146,10 +146,9 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         Assert.Equal((64, 48), PngSize(shot));
     }
 
-    [DisplayFact]
-    public void Letters_outside_ASCII_typed_into_the_name_field_reach_the_library_whole()
+    /// <summary>Runs <paramref name="run"/> with a screen of its own, which no other test's window covers and whose keyboard no other test types on.</summary>
+    static void OnAScreenOfItsOwn(Action<Dictionary<string, string>> run)
     {
-        // A screen of its own, which no other test's window covers and whose keyboard no other test types on.
         using var screen = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp")
         {
             RedirectStandardOutput = true,
@@ -158,31 +157,62 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         })!;
         try
         {
-            string display = ":" + screen.StandardOutput.ReadLine();
-            var environment = new Dictionary<string, string> { ["DISPLAY"] = display };
-            ProgramRun.Result Tool(params string[] arguments) => ProgramRun.Start(arguments[0], TimeSpan.FromSeconds(20), environment, arguments[1..]);
-            var run = ProgramRun.Cued(TimeSpan.FromSeconds(90), "standin: widget event onclick", process =>
-            {
-                string window = Tool("xdotool", "search", "--sync", "--pid", process.ToString(System.Globalization.CultureInfo.InvariantCulture)).Stdout.Split('\n')[0];
-                // The name field of the settings panel, then the end of its text, typed on a German keyboard, where
-                // these letters have keys of their own.
-                Assert.Equal(0, Tool("setxkbmap", "de").Code);
-                Assert.Equal(0, Tool("xdotool", "mousemove", "--window", window, "1100", "241", "click", "1").Code);
-                Assert.Equal(0, Tool("xdotool", "key", "End").Code);
-                Assert.Equal(0, Tool("xdotool", "type", "--delay", "50", " äöß€").Code);
-                System.Threading.Thread.Sleep(1000);
-                Assert.Equal(0, Tool("kill", "-TERM", process.ToString(System.Globalization.CultureInfo.InvariantCulture)).Code);
-            }, environment, "--data", Path.Combine(scratch, "data"));
-
-            output.WriteLine(run.Stdout);
-            Assert.True(run.Code == 0, $"exit code {run.Code}: {run.Stderr}");
-            Assert.Contains("|string,Player One äöß€\n", run.Stdout + "\n");
+            run(new Dictionary<string, string> { ["DISPLAY"] = ":" + screen.StandardOutput.ReadLine() });
         }
         finally
         {
             screen.Kill();
         }
     }
+
+    [DisplayFact]
+    public void Letters_outside_ASCII_typed_into_the_name_field_reach_the_library_whole() => OnAScreenOfItsOwn(environment =>
+    {
+        ProgramRun.Result Tool(params string[] arguments) => ProgramRun.Start(arguments[0], TimeSpan.FromSeconds(20), environment, arguments[1..]);
+        var run = ProgramRun.Cued(TimeSpan.FromSeconds(90), "standin: widget event onclick", process =>
+        {
+            string window = Tool("xdotool", "search", "--sync", "--pid", process.ToString(System.Globalization.CultureInfo.InvariantCulture)).Stdout.Split('\n')[0];
+            // The name field of the settings panel, then the end of its text, typed on a German keyboard, where
+            // these letters have keys of their own.
+            Assert.Equal(0, Tool("setxkbmap", "de").Code);
+            Assert.Equal(0, Tool("xdotool", "mousemove", "--window", window, "1100", "241", "click", "1").Code);
+            Assert.Equal(0, Tool("xdotool", "key", "End").Code);
+            Assert.Equal(0, Tool("xdotool", "type", "--delay", "50", " äöß€").Code);
+            System.Threading.Thread.Sleep(1000);
+            Assert.Equal(0, Tool("kill", "-TERM", process.ToString(System.Globalization.CultureInfo.InvariantCulture)).Code);
+        }, environment, "--data", Path.Combine(scratch, "data"));
+
+        output.WriteLine(run.Stdout);
+        Assert.True(run.Code == 0, $"exit code {run.Code}: {run.Stderr}");
+        Assert.Contains("|string,Player One äöß€\n", run.Stdout + "\n");
+    });
+
+    /// <summary>
+    /// A window made wider than the device draws (16384 on the software renderer) by another program: the frames are
+    /// drawn at the largest width, told once, where each frame's targets failed to be made.
+    /// </summary>
+    [DisplayFact]
+    public void A_window_made_larger_than_the_device_draws_is_drawn_at_the_largest_size_and_told_once() => OnAScreenOfItsOwn(environment =>
+    {
+        string shot = Path.Combine(scratch, "wide.png");
+        var run = ProgramRun.Cued(TimeSpan.FromSeconds(90), "standin: music playing", process =>
+        {
+            var found = ProgramRun.Start("xdotool", TimeSpan.FromSeconds(20), environment, "search", "--sync", "--pid", process.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Assert.Equal(0, ProgramRun.Start("xdotool", TimeSpan.FromSeconds(20), environment, "windowsize", found.Stdout.Split('\n')[0], "17000", "300").Code);
+            System.Threading.Thread.Sleep(3000);
+            Assert.Equal(0, ProgramRun.Start("kill", TimeSpan.FromSeconds(10), "-TERM", process.ToString(System.Globalization.CultureInfo.InvariantCulture)).Code);
+        }, environment, "--data", Path.Combine(scratch, "data"), "--screenshot", shot);
+
+        Assert.True(run.Code == 0, $"exit code {run.Code}: {run.Stderr}");
+        Assert.DoesNotContain("[exception]", run.Stdout);
+        Assert.DoesNotContain("[error]", run.Stdout);
+        string told = Assert.Single(run.Stdout.Split('\n'), line => line.Contains("more than the", StringComparison.Ordinal));
+        int largest = PngSize(shot).Item1;
+        Assert.Equal($"[warning] The window is 17000 x 300 pixels, more than the {largest} a side that the graphics device draws: "
+            + $"the frame is drawn at {largest} x 300 in its lower left corner, and the rest stays black.", told);
+        Assert.Equal((largest, 300), PngSize(shot));
+        Assert.InRange(largest, 1, 16999);
+    });
 
     [DisplayFact]
     public void A_screenshot_into_a_pipe_goes_to_the_program_that_reads_it_and_the_pipe_stays_one()
@@ -516,17 +546,22 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         Assert.InRange(stamp, before, after);
     }
 
-    [DisplayFact]
-    public void A_low_open_file_limit_is_named_in_one_warning_at_the_start_and_the_run_goes_on()
+    /// <summary>
+    /// Past a limit a font fails to load as an assembly that "could not be loaded", or the driver crashes as it maps
+    /// memory: the limit must be named. Each is low enough to be told and high enough for a short run, which keeps about
+    /// 100 files open and maps about 9 GB under a limit of 13 GB (half of it the runtime's heap).
+    /// </summary>
+    [DisplayTheory]
+    [InlineData("ulimit -n 160", "[warning] Only 160 files may be open at once (the open-file limit, ulimit -n)")]
+    [InlineData("ulimit -v 13631488", "[warning] This process may map only 13312 MB of memory (the address-space limit, ulimit -v)")]
+    public void A_low_limit_of_the_process_is_named_in_one_warning_at_the_start_and_the_run_goes_on(string limit, string says)
     {
-        // Past the limit a font fails to load as an assembly that "could not be loaded": the limit must be named.
-        // 160 is low enough to be told and high enough for the run, which keeps about 100 open.
         var (code, stdout, stderr) = ProgramRun.Start("bash", TimeSpan.FromSeconds(60), new Dictionary<string, string>(),
-            "-c", "ulimit -n 160 && exec \"$0\" \"$@\"", ProgramRun.Program(), "--frames", "5", "--data", Path.Combine(scratch, "data"));
+            "-c", limit + " && exec \"$0\" \"$@\"", ProgramRun.Program(), "--frames", "5", "--data", Path.Combine(scratch, "data"));
 
         Assert.True(code == 0, $"exit code {code}: {stderr}");
-        string told = Assert.Single(stdout.Split('\n'), line => line.Contains("open-file limit", StringComparison.Ordinal));
-        Assert.StartsWith("[warning] Only 160 files may be open at once (the open-file limit, ulimit -n)", told);
+        string told = Assert.Single(stdout.Split('\n'), line => line.Contains("limit, ulimit", StringComparison.Ordinal));
+        Assert.StartsWith(says, told);
     }
 
     [DisplayTheory]

@@ -316,6 +316,33 @@ public unsafe class PreferenceEntryTests : SceneTest
         KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
     }
 
+    /// <summary>
+    /// A file the next start would refuse to read (past the most a settings file is read) is not written: the old one
+    /// stays, the save says why, and once the store is small again it saves.
+    /// </summary>
+    [Fact]
+    public void Preferences_past_what_a_settings_file_is_read_at_are_not_written_and_the_file_stays_as_it_was()
+    {
+        System.IO.File.WriteAllText(File, HostSections);
+        // A control character goes into JSON as six bytes: 43 texts of the longest length write about 258 MB.
+        string text = new('\u0001', Preferences.MaxTextLength);
+        for (int i = 0; i < 43; i++)
+            Preferences.SetString("big" + i, text);
+        Part9.Preferences_SetInt(Text("level"), 7);
+
+        var failed = Assert.Throws<EntryFailedException>(() => Native(() => Part9.Preferences_Save()));
+        Assert.Contains($"The preferences could not be saved to {File}: it would hold 258 MB, more than the 256 MB a settings file is read at", failed.Message);
+        Assert.Equal(HostSections, System.IO.File.ReadAllText(File));
+        Assert.Equal([File], Directory.GetFileSystemEntries(folder));
+
+        for (int i = 0; i < 43; i++)
+            Preferences.DeleteKey("big" + i);
+        Native(() => Part9.Preferences_Save());
+        ResetPreferences();
+        Assert.Equal(7, Part9.Preferences_GetInt(Text("level")));
+        Assert.Equal(0, Part9.Preferences_HasKey(Text("big0")));
+    }
+
     [Fact]
     public void Bad_keys_and_values_fail_and_store_nothing()
     {

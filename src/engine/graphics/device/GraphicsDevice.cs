@@ -57,6 +57,18 @@ public static partial class GraphicsDevice
             ReadFacts(gl, GlxRendererQuery.Read()));
         table = gpu;
         tableOf = window;
+        // A window larger than this is drawn at this size: no target of the frame can be made larger.
+        Span<int> viewport = stackalloc int[2];
+        gl.GetInteger(GetPName.MaxViewportDims, viewport);
+        int renderbuffer = gl.GetInteger(GetPName.MaxRenderbufferSize);
+        int largest = gpu.Facts.MaxTextureSize;
+        foreach (int side in (ReadOnlySpan<int>)[viewport[0], viewport[1], renderbuffer])
+        {
+            if (side > 0)
+                largest = Math.Min(largest, side);
+        }
+        if (largest > 0)
+            window.LargestSide = largest;
     }
 
     /// <summary>The version text of the context, e.g. "4.5 (Core Profile) Mesa 22.3.6"; empty without one.</summary>

@@ -117,10 +117,16 @@ public partial class StateMachineArrayVariable : StateMachineVariable
         ArgumentOutOfRangeException.ThrowIfNegative(newLength);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(newLength, Array.MaxLength);
         if (newLength < elements.Count)
+        {
             elements.RemoveRange(newLength, elements.Count - newLength);
+            return;
+        }
+        MemoryRoom.Require((long)(newLength - elements.Count) * IntPtr.Size, $"The array '{Name}' grown to {newLength:N0} elements");
         elements.EnsureCapacity(newLength);
+        // The new elements share one empty value: no element is ever changed in place, only replaced.
+        var empty = DefaultOf(ElementType);
         while (elements.Count < newLength)
-            elements.Add(DefaultOf(ElementType));
+            elements.Add(empty);
     }
 
     public void Insert(object? value, int index)
