@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Concurrent;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace KilnEngine;
@@ -61,6 +62,7 @@ public partial class Mesh
         if (highest >= count)
             throw new ArgumentException($"{this}: the indices reach vertex {highest}, so {count} vertices are too few; set the indices first.", nameof(count));
         // The whole layout is checked before any data goes: a refused layout leaves the mesh as it was.
+        long perVertex = Unsafe.SizeOf<Vector3>();
         for (int i = 0; i < layout.Length; i++)
         {
             VertexAttributeDesc a = layout[i];
@@ -73,7 +75,10 @@ public partial class Mesh
                 if (layout[j].attribute == a.attribute)
                     throw new ArgumentException($"Attribute {a.attribute} is named twice in the vertex layout, at {j} and {i}.", nameof(layout));
             }
+            perVertex += a.attribute is VertexChannel.BlendWeight or VertexChannel.BlendIndices ? Unsafe.SizeOf<BoneWeight>() : Unsafe.SizeOf<Vector4>();
         }
+        // Each channel is made as a zeroed array and then copied in.
+        MemoryRoom.Require(2 * perVertex * count, $"A mesh of {count:N0} vertices");
         if (count != vertices.Count)
             blendShapes.Clear();
         vertices.Clear();

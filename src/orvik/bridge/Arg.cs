@@ -121,19 +121,6 @@ static unsafe class Arg
         length >= 0 ? length : throw new OverflowException($"an array cannot have {length} elements");
 
     /// <summary>
-    /// The length of a new array of <typeparamref name="T"/> the library asks for: a negative one overflows, and one
-    /// whose elements need more memory than the system can still give fails before anything is allocated.
-    /// </summary>
-    public static int NewArrayLength<T>(int length)
-    {
-        NewLength(length);
-        // Beyond the longest array the runtime refuses at once by itself.
-        if (length <= Array.MaxLength)
-            KilnEngine.MemoryRoom.Require((long)length * Unsafe.SizeOf<T>(), $"an array of {length:N0} {HandleException.Name(typeof(T))} elements");
-        return length;
-    }
-
-    /// <summary>
     /// The elements <paramref name="start"/> to <paramref name="start"/> + <paramref name="length"/> - 1 of an array
     /// the library gives; a range that reaches outside the array fails, naming it.
     /// </summary>

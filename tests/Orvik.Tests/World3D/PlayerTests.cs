@@ -153,6 +153,22 @@ public sealed unsafe class PlayerTests
     }
 
     [Fact]
+    public void No_text_at_all_for_a_player_is_logged_as_an_error_and_warps_the_local_player_nowhere()
+    {
+        using var world = new WorldHost();
+        world.Enter(24f, 24f);
+        var local = WorldHost.LocalPlayer();
+        // Moved since its last send, then handed no text: it stays where it was put.
+        NativeSide.DuringUpdate(() =>
+        {
+            WorldHost.SetGlobal(local, 30f, 31f);
+            Part16.UServerPlayer3D_SetServerPlayerProperties(local, 74, 0);
+        });
+        Assert.Equal(new Vector3(30f, 0f, 31f), UPlayer3D.Instance!.Transform.Position);
+        Assert.Contains(world.Host.Lines, l => l.Kind == LogKind.Error && l.Text.StartsWith("SetPlayerTransform Exception ="));
+    }
+
+    [Fact]
     public void Destroying_a_remote_player_reports_the_handles_the_library_holds_and_removes_it()
     {
         using var world = new WorldHost();
@@ -176,6 +192,13 @@ public sealed unsafe class PlayerTests
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part16.UOrvik3DBridge_DestroyAUServerPlayer3D(ada)));
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part16.UServerPlayer3D_SetGlobalX(ada, 3f)));
         Assert.Empty(WorldCalls.Of("DestroyRealObjectFromHost"));
+        // Nor does it take a text, or own its old object; a destroyed local player has no text to read.
+        var text = NativeSide.StringNew("""{"position":{"x":"1","y":"0","z":"2"},"yRotation":{"f":"0"},"velocity":{"x":"0","y":"0","z":"0"}}""");
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part16.UServerPlayer3D_SetServerPlayerProperties(ada, 74, text)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part16.Orvik3DUseFull_GetServerPlayer3DFromSceneObjectOrParents(root)));
+        var local = WorldHost.LocalPlayer();
+        NativeSide.DuringUpdate(() => Part16.UOrvik3DBridge_DestroyAUServerPlayer3D(local));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part16.UPlayer3D_GetPlayerProperty(local, 74)));
     }
 
     [Fact]
@@ -259,6 +282,32 @@ public sealed unsafe class PlayerTests
         var listeners = EngineObject.FindObjectsOfKind<AudioListener>(FindInactiveOption.IncludeInactive);
         Assert.Equal(cameraName, Assert.Single(listeners).SceneObject!.Name);
         Assert.Equal(cameraName, Camera.Main!.SceneObject!.Name);
+    }
+
+    [DisplayFact]
+    public void The_follow_camera_and_the_tile_lookup_fail_on_what_was_destroyed_and_a_refused_depth_size_keeps_the_old_target()
+    {
+        using var world = new WorldHost(EngineDisplay.HiddenWindow);
+        world.Enter(24f, 24f);
+        var camera = Part14.PlayerCamera_GetInstance();
+        var depth = new SceneObject("depth normals").AddComponent<Camera>();
+        PlayerCamera.Instance!.dephtNormalCam = depth;
+        NativeSide.DuringUpdate(() => Part14.PlayerCamera_MakeCameraDephtTexture(camera, 64, 32));
+        var target = PlayerCamera.Instance.dephtNormalsRtt!;
+        Assert.True(target.Create());
+        foreach (var (width, height) in new[] { (-4, 4), (0, 0), (100_000, 100_000) })
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.PlayerCamera_MakeCameraDephtTexture(camera, width, height)));
+        Assert.Same(target, PlayerCamera.Instance.dephtNormalsRtt);
+        Assert.Same(target, depth.TargetTexture);
+        Assert.True(target.IsCreated);
+
+        var tile = EngineObject.FindObjectsOfKind<KilnEngine.Orvik3D.Tiles.Tile>().Last();
+        var node = Bindings.ObjectStore.Store(tile.Transform);
+        EngineObject.DestroyNow(tile.SceneObject!);
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part10.TilesManagement_FindTileInParent(node)));
+        EngineObject.DestroyNow(PlayerCamera.Instance.SceneObject!);
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.PlayerCamera_MoveCamera(camera)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.PlayerCamera_FollowPlayer(camera)));
     }
 
     [Fact]

@@ -99,10 +99,14 @@ public class PlayerTransform
     /// <summary>
     /// Reads a received text. A text that cannot be read is logged, clears <see cref="got3DData"/> and changes
     /// nothing; a position, heading or velocity that is not finite makes the text one that cannot be read.
+    /// No text at all fails.
     /// </summary>
-    public void FromJson(string json, bool setRotation)
+    public void FromJson(string? json, bool setRotation)
     {
         got3DData = true;
+        // No text at all is the caller's fault, not a damaged text: it goes back to the caller.
+        if (json is null)
+            throw new ArgumentNullException(nameof(json), "no transform text was received");
         if (!json.Contains("yRotation", StringComparison.Ordinal))
             return;
         try

@@ -26,7 +26,13 @@ public class UPlayer3D : UServerPlayer3D
         State.Instance = this;
     }
 
-    public string GetPlayerProperty(int property) => property == TransformProperty ? playerTransform.ToJson() : "";
+    /// <summary>The transform text for 74, the empty text for any other property; a player destroyed already has none.</summary>
+    public string GetPlayerProperty(int property)
+    {
+        if (!IsAlive)
+            throw new System.InvalidOperationException("the player " + Name + " has been destroyed: it has no property text");
+        return property == TransformProperty ? playerTransform.ToJson() : "";
+    }
 
     /// <summary>To a position (z kept unless <paramref name="sety"/>), with the follow camera snapped behind.</summary>
     public void WarpTo(Vector3 pos, bool sety)

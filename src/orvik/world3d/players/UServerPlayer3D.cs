@@ -15,20 +15,23 @@ public class UServerPlayer3D : ScriptComponent
     public bool isVisible;
     public PlayerTransform playerTransform = new();
 
+    /// <summary>Applies a received property text; only the transform text (74) is taken. A player destroyed already fails.</summary>
     public void SetServerPlayerProperties(int property, string? received)
     {
+        if (!IsAlive)
+            throw new InvalidOperationException("the player " + Name + " has been destroyed: it takes no property text");
         if (property != TransformProperty)
             return;
         try
         {
             if (UPlayer3D.Instance == this)
             {
-                playerTransform.FromJson(received ?? "", false);
+                playerTransform.FromJson(received, false);
                 if (playerTransform.got3DData)
                     ((UPlayer3D)this).WarpTo(playerTransform.position, true);
             }
             else
-                playerTransform.FromJson(received ?? "", true);
+                playerTransform.FromJson(received, true);
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {

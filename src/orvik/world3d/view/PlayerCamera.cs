@@ -84,8 +84,16 @@ public class PlayerCamera : ScriptComponent
         return (t, u);
     }
 
+    /// <summary>A camera destroyed already fails: nothing of it can move or draw.</summary>
+    void Alive()
+    {
+        if (!IsAlive)
+            throw new InvalidOperationException("the player camera has been destroyed");
+    }
+
     public void MoveCamera()
     {
+        Alive();
         var (t, u) = Target();
         Transform.SetPositionAndRotation(t, u);
     }
@@ -93,6 +101,7 @@ public class PlayerCamera : ScriptComponent
     /// <summary>One catch-up step with the frame's duration; nothing while the camera is free.</summary>
     public void FollowPlayer()
     {
+        Alive();
         if (freecam)
             return;
         var (t, u) = Target();
@@ -111,10 +120,13 @@ public class PlayerCamera : ScriptComponent
 
     public void MakeCameraDephtTexture(int width, int height)
     {
+        Alive();
+        // A size no target can have fails before the old target is touched.
+        var made = new RenderTexture(width, height, 16) { Name = "", AnisoLevel = 0, FilterMode = TextureFilter.Bilinear };
         // The old target gives back its device memory and stays an object: whoever still holds it may make it again.
         if (dephtNormalsRtt is { IsAlive: true })
             dephtNormalsRtt.Release();
-        dephtNormalsRtt = new RenderTexture(width, height, 16) { Name = "", AnisoLevel = 0, FilterMode = TextureFilter.Bilinear };
+        dephtNormalsRtt = made;
         var target = dephtNormalCam ?? throw new InvalidOperationException("the player camera has no depth-normals camera");
         target.TargetTexture = dephtNormalsRtt;
         target.Depth = -2f;
