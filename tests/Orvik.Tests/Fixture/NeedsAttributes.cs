@@ -29,7 +29,7 @@ public sealed class ProgramTheoryAttribute : TheoryAttribute
             Skip = $"Needs the program {program} on the PATH.";
     }
 
-    static bool OnPath(string program)
+    internal static bool OnPath(string program)
     {
         foreach (string folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
         {
@@ -40,13 +40,18 @@ public sealed class ProgramTheoryAttribute : TheoryAttribute
     }
 }
 
-/// <summary>A test that mounts a small disk of its own, which only the superuser may: skipped, never passed, for another user.</summary>
+/// <summary>
+/// A test that mounts a small disk of its own, which only the superuser may, with the programs it names (test.sh's
+/// setup installs them): skipped, never passed, for another user or without them.
+/// </summary>
 public sealed class MountingFactAttribute : FactAttribute
 {
-    public MountingFactAttribute()
+    public MountingFactAttribute(params string[] programs)
     {
         if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess)
             Skip = "Needs the superuser on Linux, to mount a small disk of its own.";
+        else if (Array.Find(programs, program => !ProgramTheoryAttribute.OnPath(program)) is { } missing)
+            Skip = $"Needs the program {missing} on the PATH.";
     }
 }
 
@@ -81,8 +86,8 @@ public static class BeyondFreeMemory
     static (long Free, long Total) Weigh()
     {
         GC.Collect();
-        var info = GC.GetGCMemoryInfo();
-        return (Math.Max(info.TotalAvailableMemoryBytes - info.MemoryLoadBytes, 0), info.TotalAvailableMemoryBytes);
+        // Free as the check weighs it, free swap included: a size within it would really be allocated.
+        return (KilnEngine.MemoryRoom.Free(), GC.GetGCMemoryInfo().TotalAvailableMemoryBytes);
     }
 
     public static int SizeOf(Type element) =>

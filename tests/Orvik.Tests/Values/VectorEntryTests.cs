@@ -54,6 +54,33 @@ public unsafe class VectorEntryTests
     }
 
     [Fact]
+    public void A_number_format_asking_for_more_digits_than_any_number_has_fails_every_record_text()
+    {
+        // "F999999999" would make a text of a billion characters per number; a thousand digits is already past any use.
+        var texts = new (string What, Func<int, int> Text)[]
+        {
+            ("2D vector", f => Part0.Vector2_TextWithFormat(Vector2(1, 2), f)),
+            ("3D vector", f => Part0.Vector3_TextWithFormat(Vector3(1, 2, 3), f)),
+            ("matrix", f => Part0.Matrix4_TextWithFormat(Part0.Matrix4_Identity(), f)),
+            ("colour bytes", f => Part0.ColorBytes_TextWithFormat(Part0.ColorBytes_New(1, 2, 3, 4), f)),
+            ("native integer", f => Part0.NativeInt_TextWithFormat(Part0.NativeInt_FromInt32(7), f)),
+            ("integer vector", f => Part2.IntVector2_TextWithFormat(Part2.IntVector2_New(1, 2), f)),
+        };
+        foreach (var (what, text) in texts)
+        {
+            foreach (string format in new[] { "F1000", "E5000", "N5000", "D5000", "X5000", "F0001000" })
+            {
+                int f = NativeSide.StringNew(format);
+                var failure = Fails(() => text(f));
+                Assert.True(failure.Message.Contains("more than 999 digits"), $"{what}, {format}: {failure.Message}");
+            }
+        }
+        // Up to the limit, and custom formats of any length, format as before.
+        Assert.Equal(1003, Text(Part0.Vector2_TextWithFormat(Vector2(1, 0), NativeSide.StringNew("F999"))).Length / 2);
+        Assert.Equal("(0007, 0002)", Text(Part2.IntVector2_TextWithFormat(Part2.IntVector2_New(7, 2), NativeSide.StringNew("0000"))));
+    }
+
+    [Fact]
     public void A_format_that_is_no_text_fails_and_names_the_entry()
     {
         int v = Vector3(1, 2, 3);
