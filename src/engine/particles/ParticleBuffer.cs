@@ -171,7 +171,7 @@ internal sealed class ParticleBuffer
     public float SpeedIn(int i, Vector2 range)
     {
         float x = vx[i] + avx[i], y = vy[i] + avy[i], z = vz[i] + avz[i];
-        return InRange(MathF.Sqrt(x * x + y * y + z * z), range);
+        return InRange(new Vector3(x, y, z).Magnitude, range);
     }
 
     /// <summary>A speed as a fraction of the range: 0 at its start, 1 at its end.</summary>

@@ -328,7 +328,7 @@ public partial class Camera
             int row = i / 2;
             float sign = i % 2 == 0 ? 1f : -1f;
             float a = r[0] + sign * Row(m, row, 0), b = r[1] + sign * Row(m, row, 1), c = r[2] + sign * Row(m, row, 2), d = r[3] + sign * Row(m, row, 3);
-            float length = MathF.Sqrt(a * a + b * b + c * c);
+            float length = new Vector3(a, b, c).Magnitude;
             if (length > 0f)
             {
                 a /= length; b /= length; c /= length; d /= length;

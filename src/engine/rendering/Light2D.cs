@@ -162,14 +162,14 @@ public partial class Light2D : ScriptComponent
                 if (LightCookieSprite is not { } s)
                     return 0f;
                 Bounds box = s.Bounds;
-                return MathF.Sqrt(MathF.Max(box.Min.x * box.Min.x, box.Max.x * box.Max.x) + MathF.Max(box.Min.y * box.Min.y, box.Max.y * box.Max.y));
+                return new Vector2(MathF.Max(MathF.Abs(box.Min.x), MathF.Abs(box.Max.x)), MathF.Max(MathF.Abs(box.Min.y), MathF.Abs(box.Max.y))).Magnitude;
             default:
                 float r = 0f;
                 if (shapePath is not { Length: >= 3 })
                     return r;
                 foreach (Vector3 p in shapePath)
                 {
-                    float reach = MathF.Sqrt(p.x * p.x + p.y * p.y);
+                    float reach = new Vector2(p.x, p.y).Magnitude;
                     if (float.IsFinite(reach))
                         r = MathF.Max(r, reach);
                 }

@@ -78,7 +78,7 @@ public partial class InputSource
         // the direction it leans toward, from +x counter-clockwise, both in radians.
         float leanX = MathF.Tan(pen.tilt.x * (MathF.PI / 180f));
         float leanY = MathF.Tan(pen.tilt.y * (MathF.PI / 180f));
-        float lean = MathF.Sqrt(leanX * leanX + leanY * leanY);
+        float lean = new Vector2(leanX, leanY).Magnitude;
         data.AltitudeAngle = MathF.Atan2(1f, lean);
         data.AzimuthAngle = lean > 0f ? MathF.Atan2(leanY, leanX) : 0f;
     }

@@ -11,7 +11,7 @@ public static class MathUtils2
     /// <summary>Radians; negative below the x axis; π/2 for a vector too short to have a direction.</summary>
     public static float Getangle(Vector2 v)
     {
-        var length = MathF.Sqrt(v.x * v.x + v.y * v.y);
+        var length = v.Magnitude;
         if (length <= 1e-5f)
             return MathF.Acos(0f);
         var a = MathF.Acos(Math.Clamp(v.x / length, -1f, 1f));

@@ -108,6 +108,25 @@ public sealed unsafe class ParticleAxisCurveTests : ParticleTest
         });
     }
 
+    // Speeds whose squares pass single precision, or sink below its normal numbers, are cut to the limit
+    // by their true length: neither stopped dead nor left running past it.
+    [Theory]
+    [InlineData(3e19f, 1e19f)]
+    [InlineData(3e-23f, 1e-23f)]
+    [InlineData(2f, 0.5f)]
+    public void The_one_limit_cuts_a_huge_or_tiny_speed_to_the_limit(float speed, float most)
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 20f, speed: speed);
+            int limit = Module(system, 441);
+            SetInt(2, 432, limit, 1);
+            SetFloat(2, 448, limit, most);
+            foreach (var p in Live(system, 0.5f))
+                Assert.Equal(1f, p.velocity.Magnitude / most, 3);
+        });
+    }
+
     [Fact]
     public void New_particles_take_the_one_start_size_or_with_3D_sizes_the_x_size()
     {

@@ -41,7 +41,7 @@ internal sealed class ParticleLimitVelocityStep(ParticleSystem system) : Particl
             }
             else
             {
-                float speed = MathF.Sqrt(x * x + y * y + z * z);
+                float speed = new Vector3(x, y, z).Magnitude;
                 float most = Math.Max(0f, s.limitLimit.Evaluate(a, ParticleRandom.Of(seed, 50)));
                 if (speed > most && speed > 0f)
                 {
@@ -55,7 +55,7 @@ internal sealed class ParticleLimitVelocityStep(ParticleSystem system) : Particl
                 if (s.limitMultiplyDragByParticleSize)
                     d *= Math.Max(b.sizeX[i], Math.Max(b.sizeY[i], b.sizeZ[i]));
                 if (s.limitMultiplyDragByParticleVelocity)
-                    d *= MathF.Sqrt(x * x + y * y + z * z);
+                    d *= new Vector3(x, y, z).Magnitude;
                 float k = Math.Max(0f, 1f - d * dt);
                 x *= k; y *= k; z *= k;
             }

@@ -126,7 +126,7 @@ sealed class PhysicsQueries2D
                     AABB box = f.Proxies[i].AABB;
                     float dx = MathF.Max(MathF.Abs(box.LowerBound.X - from.x), MathF.Abs(box.UpperBound.X - from.x));
                     float dy = MathF.Max(MathF.Abs(box.LowerBound.Y - from.y), MathF.Abs(box.UpperBound.Y - from.y));
-                    reach = MathF.Max(reach, MathF.Sqrt(dx * dx + dy * dy));
+                    reach = MathF.Max(reach, new Vector2(dx, dy).Magnitude);
                 }
             }
         }

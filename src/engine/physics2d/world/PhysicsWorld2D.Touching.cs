@@ -154,7 +154,7 @@ sealed partial class PhysicsWorld2D
         {
             AVector2 ca = ATransform.Multiply(ref m.LocalPoint, ref xfA), cb = ATransform.Multiply(m.Points[0].LocalPoint, ref xfB);
             AVector2 d = cb - ca;
-            float length = MathF.Sqrt(d.X * d.X + d.Y * d.Y);
+            float length = new Vector2(d.X, d.Y).Magnitude;
             normal = length > 1e-6f ? d / length : new AVector2(1f, 0f);
             deepest = length - radii;
             onA = ca + normal * a.shape.Radius;

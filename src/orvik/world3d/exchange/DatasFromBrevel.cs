@@ -41,7 +41,7 @@ public class DatasFromBrevel
     {
         var dx = State.playerPosition.x - position.x;
         var dy = 64f - State.playerPosition.y - position.y;
-        return MathF.Sqrt(dx * dx + dy * dy);
+        return new Vector2(dx, dy).Magnitude;
     }
 
     public static float DistanceFromPlayerTo1(Vector2 position, float max) => 1f - MathF.Min(DistanceFromPlayer(position) / max, 1f);
