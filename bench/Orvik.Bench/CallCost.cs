@@ -9,6 +9,9 @@ namespace Orvik.Bench;
 /// What an entry costs the native side, against an empty native-callable function called the same way
 /// in the same run: from a loop in native code, through a raw function pointer read from the block. A loop in
 /// managed code would add a crossing out of the runtime to every call as well, and so hide what an entry adds.
+/// Each row times its entry and the empty call by turns: the empty call alone moves by a third from one run of the
+/// same program to the next (7.6 against 11 ns), and timed once at the start it set every row's yardstick at
+/// whatever moment the run began in.
 /// </summary>
 static unsafe class CallCost
 {
@@ -25,7 +28,6 @@ static unsafe class CallCost
     {
         BenchBridge.Open();
         empty = (nint)(delegate* unmanaged[Cdecl]<int, float>)&Empty;
-        var baseline = Measure.NanosecondsPerCall(Calls, CallEmpty);
 
         if (!Built(0, 1607) || !Built(0, 1606) || !Built(0, 1624))
             return [new Figure("record field read, against an empty call", double.NaN, 1.2, "x", "3D vector entries not built")];
@@ -35,8 +37,9 @@ static unsafe class CallCost
         readX = Slot(0, 1624);
         vector = ((delegate* unmanaged[Cdecl]<float, float, float, int>)make)(1, 2, 3);
 
-        var read = Measure.NanosecondsPerCall(Calls, ReadField);
-        var makeRelease = Measure.NanosecondsPerCall(Calls, MakeAndRelease) / 2;
+        var read = Measure.ByTurns(Calls, ReadField, CallEmpty);
+        // Two entry calls a round.
+        var makeRelease = Measure.ByTurns(Calls, MakeAndRelease, EmptyTwice);
         var allocated = Measure.Allocated(() =>
         {
             ReadField(100_000);
@@ -47,21 +50,22 @@ static unsafe class CallCost
         KilnEngine.Engine.Start(new KilnEngine.EngineOptions { Display = KilnEngine.EngineDisplay.None });
         body = Bindings.ObjectStore.Store(new KilnEngine.SceneObject("body").AddComponent<KilnEngine.RigidBody>());
         readMass = Slot(13, 553);
-        var property = Measure.NanosecondsPerCall(Calls, ReadProperty);
+        var property = Measure.ByTurns(Calls, ReadProperty, CallEmpty);
         // The figures after this one start an engine of their own.
         KilnEngine.Engine.Shutdown();
 
-        var empty1 = $"empty call {baseline:F1} ns";
         return
         [
-            new Figure("object property read, against an empty call", property / baseline, 1.2, "x", $"{property:F1} ns; {empty1}"),
-            new Figure("record field read, against an empty call", read / baseline, 1.2, "x", $"{read:F1} ns; {empty1}"),
-            new Figure("record make or release, against an empty call", makeRelease / baseline, 1.5, "x", $"{makeRelease:F1} ns; {empty1}"),
+            Figure.AgainstEmptyCall("object property read, against an empty call", property, 1, 1.2),
+            Figure.AgainstEmptyCall("record field read, against an empty call", read, 1, 1.2),
+            Figure.AgainstEmptyCall("record make or release, against an empty call", makeRelease, 2, 1.5),
             new Figure("bytes allocated by 100,000 reads, makes and releases", allocated, 0, "B"),
         ];
     }
 
     static void CallEmpty(int calls) => NativeCaller.Reads(empty, 1, calls);
+
+    static void EmptyTwice(int calls) => NativeCaller.Reads(empty, 1, 2 * calls);
 
     static void ReadField(int calls) => NativeCaller.Reads(readX, vector, calls);
 

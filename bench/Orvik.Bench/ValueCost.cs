@@ -49,13 +49,13 @@ static unsafe class ValueCost
         a = Bindings.StructStore<KilnEngine.Vector3>.Store(new(1, 2, 3));
         b = Bindings.StructStore<KilnEngine.Vector3>.Store(new(4, 5, 6));
 
-        var baseline = Measure.NanosecondsPerCall(Calls, CallEmpty);
-        var count = Measure.NanosecondsPerCall(Calls, Count);
-        var item = Measure.NanosecondsPerCall(Calls, Item);
-        var read = Measure.NanosecondsPerCall(Calls, Read);
-        var write = Measure.NanosecondsPerCall(Calls, Write);
-        var sum = Measure.NanosecondsPerCall(Calls, SumAndRelease) / 2;
-        var recordRead = Measure.NanosecondsPerCall(Calls, RecordItemAndRelease) / 2;
+        // Each row by turns with the empty call, the rows of two calls a round with two empty calls a round.
+        var count = Measure.ByTurns(Calls, Count, CallEmpty);
+        var item = Measure.ByTurns(Calls, Item, CallEmpty);
+        var read = Measure.ByTurns(Calls, Read, CallEmpty);
+        var write = Measure.ByTurns(Calls, Write, CallEmpty);
+        var sum = Measure.ByTurns(Calls, SumAndRelease, EmptyTwice);
+        var recordRead = Measure.ByTurns(Calls, RecordItemAndRelease, EmptyTwice);
         var allocated = Measure.Allocated(() =>
         {
             Count(100_000);
@@ -66,15 +66,14 @@ static unsafe class ValueCost
             RecordItemAndRelease(100_000);
         });
 
-        var note = $"empty call {baseline:F1} ns";
         return
         [
-            new Figure("list count, against an empty call", count / baseline, 1.5, "x", $"{count:F1} ns; {note}"),
-            new Figure("list item read (whole number), against an empty call", item / baseline, 1.5, "x", $"{item:F1} ns; {note}"),
-            new Figure("array element read (float), against an empty call", read / baseline, 1.5, "x", $"{read:F1} ns; {note}"),
-            new Figure("array element write (float), against an empty call", write / baseline, 1.5, "x", $"{write:F1} ns; {note}"),
-            new Figure("vector sum or its release, against an empty call", sum / baseline, 3, "x", $"{sum:F1} ns; {note}"),
-            new Figure("record item read or its release, against an empty call", recordRead / baseline, 3, "x", $"{recordRead:F1} ns; {note}"),
+            Figure.AgainstEmptyCall("list count, against an empty call", count, 1, 1.5),
+            Figure.AgainstEmptyCall("list item read (whole number), against an empty call", item, 1, 1.5),
+            Figure.AgainstEmptyCall("array element read (float), against an empty call", read, 1, 1.5),
+            Figure.AgainstEmptyCall("array element write (float), against an empty call", write, 1, 1.5),
+            Figure.AgainstEmptyCall("vector sum or its release, against an empty call", sum, 2, 3),
+            Figure.AgainstEmptyCall("record item read or its release, against an empty call", recordRead, 2, 3),
             new Figure("bytes allocated by 100,000 list, array and vector calls", allocated, 0, "B"),
         ];
     }
@@ -85,6 +84,15 @@ static unsafe class ValueCost
     {
         for (var i = 0; i < calls; i++)
             empty(1);
+    }
+
+    static void EmptyTwice(int calls)
+    {
+        for (var i = 0; i < calls; i++)
+        {
+            empty(1);
+            empty(1);
+        }
     }
 
     static void Count(int calls)

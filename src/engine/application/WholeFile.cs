@@ -253,13 +253,23 @@ public static partial class WholeFile
             // Only the superuser can give a file away; its new part is its own until then.
             _ = Fchown(part.SafeFileHandle, old.Owner, old.Group);
         }
-        File.SetUnixFileMode(part.SafeFileHandle, (UnixFileMode)(old.Mode & 0xFFF));
+        if (Fchmod(part.SafeFileHandle, old.Mode & 0xFFF) == 0)
+            return;
+        // A file system that keeps no permissions of its own (FAT, as on a memory stick, or a mount that does not
+        // take them) refuses any change of them: its files all show the permissions the mount gives, and the new
+        // file will too, so there is no mark to keep. This writer made the part and owns it: that is what it refuses.
+        int error = Marshal.GetLastPInvokeError();
+        if (error is not (NotPermitted or NotImplemented or NotSupported))
+            throw new IOException($"the new file could not be given the old one's permissions, {Convert.ToString(old.Mode & 0xFFF, 8)} (error {error})");
     }
 
     [LibraryImport("libc", EntryPoint = "stat", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Stat(string path, ref byte record);
 
-    const int WriteOnly = 1, CloseOnExec = 0x80000, PermissionDenied = 13, NotPermitted = 1;
+    const int WriteOnly = 1, CloseOnExec = 0x80000, PermissionDenied = 13, NotPermitted = 1, NotImplemented = 38, NotSupported = 95;
+
+    [LibraryImport("libc", EntryPoint = "fchmod", SetLastError = true)]
+    private static partial int Fchmod(Microsoft.Win32.SafeHandles.SafeFileHandle file, uint mode);
 
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int OpenFile(string path, int flags);

@@ -154,16 +154,7 @@ public partial class Mesh
     {
         RequireReadable("Setting indices");
         RequireSubMesh(subMesh);
-        int per = topology switch
-        {
-            MeshTopology.Triangles => 3,
-            MeshTopology.Quads => 4,
-            MeshTopology.Lines => 2,
-            MeshTopology.LineStrip or MeshTopology.Points => 1,
-            _ => throw new ArgumentOutOfRangeException(nameof(topology), $"{(int)topology} is not a mesh topology."),
-        };
-        if (values.Length % per != 0)
-            throw new ArgumentException($"{topology} take indices in groups of {per}; {values.Length} is not a whole number of them.");
+        RequireGroups(topology, values.Length, nameof(topology));
         if (baseVertex < 0)
             throw new ArgumentOutOfRangeException(nameof(baseVertex), $"A base vertex cannot be negative ({baseVertex}).");
         int lowest = int.MaxValue, highest = -1;
@@ -200,6 +191,21 @@ public partial class Mesh
         if (calculateBounds)
             RecalculateBounds();
         Changed();
+    }
+
+    /// <summary>Fails unless <paramref name="count"/> indices are whole groups of the topology: three a triangle, four a quad, two a line.</summary>
+    static void RequireGroups(MeshTopology topology, int count, string argument)
+    {
+        int per = topology switch
+        {
+            MeshTopology.Triangles => 3,
+            MeshTopology.Quads => 4,
+            MeshTopology.Lines => 2,
+            MeshTopology.LineStrip or MeshTopology.Points => 1,
+            _ => throw new ArgumentOutOfRangeException(argument, $"{(int)topology} is not a mesh topology."),
+        };
+        if (count % per != 0)
+            throw new ArgumentException($"{topology} take indices in groups of {per}; {count} is not a whole number of them.", argument);
     }
 
     public void SetIndices(int[] values, MeshTopology topology, int subMesh, bool calculateBounds = true, int baseVertex = 0) =>
@@ -290,8 +296,7 @@ public partial class Mesh
             throw new ArgumentOutOfRangeException(nameof(desc), $"Indices {desc.indexStart} to {desc.indexStart + desc.indexCount} lie outside the {indices.Count} of {this}.");
         if (desc.baseVertex < 0)
             throw new ArgumentOutOfRangeException(nameof(desc), $"A base vertex cannot be negative ({desc.baseVertex}).");
-        if (!Enum.IsDefined(desc.topology))
-            throw new ArgumentOutOfRangeException(nameof(desc), $"{(int)desc.topology} is not a mesh topology.");
+        RequireGroups(desc.topology, desc.indexCount, nameof(desc));
         subMeshes[subMesh] = Measured(desc);
         Changed();
     }
@@ -332,8 +337,7 @@ public partial class Mesh
                 throw new ArgumentOutOfRangeException(nameof(descs), $"Indices {d.indexStart} to {d.indexStart + d.indexCount} lie outside the {indices.Count} of {this}.");
             if (d.baseVertex < 0)
                 throw new ArgumentOutOfRangeException(nameof(descs), $"A base vertex cannot be negative ({d.baseVertex}).");
-            if (!Enum.IsDefined(d.topology))
-                throw new ArgumentOutOfRangeException(nameof(descs), $"{(int)d.topology} is not a mesh topology.");
+            RequireGroups(d.topology, d.indexCount, nameof(descs));
             measured[i] = Measured(d);
         }
         subMeshes.Clear();

@@ -27,7 +27,10 @@ public static class MathConstants
     /// The smallest positive float the processor keeps: the smallest subnormal, or the smallest normal where
     /// subnormals are flushed to zero. Decided once, by asking the processor.
     /// </summary>
-    public static readonly float Epsilon = SubnormalsKept() ? float.Epsilon : 1.17549435E-38f;
+    public static readonly float Epsilon = SubnormalsKept() ? float.Epsilon : SmallestNormal;
+
+    /// <summary>The smallest float with all its digits; below it a square or a product loses precision.</summary>
+    public const float SmallestNormal = 1.17549435E-38f;
 
     static bool SubnormalsKept()
     {

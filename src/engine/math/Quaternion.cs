@@ -78,11 +78,14 @@ public partial struct Quaternion : IEquatable<Quaternion>
         get
         {
             float squares = Dot(this, this);
-            if (float.IsPositiveInfinity(squares) && float.IsFinite(x) && float.IsFinite(y) && float.IsFinite(z) && float.IsFinite(w))
+            if ((float.IsPositiveInfinity(squares) || squares < MathConstants.SmallestNormal)
+                && float.IsFinite(x) && float.IsFinite(y) && float.IsFinite(z) && float.IsFinite(w))
             {
-                // Squares past single precision: the same rotation scaled down first, not the zero quaternion.
+                // Squares past single precision, or below its normal numbers where they lose their digits or vanish:
+                // the same rotation scaled first, not the zero quaternion or the identity. No length at all is the identity.
                 float largest = MathF.Max(MathF.Max(MathF.Abs(x), MathF.Abs(y)), MathF.Max(MathF.Abs(z), MathF.Abs(w)));
-                return new Quaternion(x / largest, y / largest, z / largest, w / largest).Normalized;
+                if (largest > 0f)
+                    return new Quaternion(x / largest, y / largest, z / largest, w / largest).Normalized;
             }
             float length = MathF.Sqrt(squares);
             return length < MathConstants.Epsilon ? Identity : new(x / length, y / length, z / length, w / length);

@@ -30,13 +30,17 @@ public struct Vector2 : IEquatable<Vector2>
     public static Vector2 NegativeInfinity => new(float.NegativeInfinity, float.NegativeInfinity);
 
     public readonly float SqrMagnitude => x * x + y * y;
-    /// <summary>The length; a vector whose squares overflow single precision is measured scaled down, so it reads as long as it is.</summary>
+    /// <summary>
+    /// The length; a vector whose squares overflow single precision, or sink below its smallest normal number
+    /// where they lose their digits, is measured scaled, so it reads as long as it is.
+    /// </summary>
     public readonly float Magnitude
     {
         get
         {
             float squares = SqrMagnitude;
-            return float.IsPositiveInfinity(squares) && SquaresOverflow ? Largest * Shrunk.Magnitude : MathF.Sqrt(squares);
+            bool outOfRange = float.IsPositiveInfinity(squares) ? SquaresOverflow : squares < MathConstants.SmallestNormal && IsFinite && Largest > 0f;
+            return outOfRange ? Largest * Shrunk.Magnitude : MathF.Sqrt(squares);
         }
     }
 
@@ -138,10 +142,12 @@ public struct Vector2 : IEquatable<Vector2>
     public static float Angle(Vector2 from, Vector2 to)
     {
         float dot = Dot(from, to), sqrFrom = from.SqrMagnitude, sqrTo = to.SqrMagnitude;
-        if (!(float.IsFinite(dot) && float.IsFinite(sqrFrom * sqrTo)) && from.IsFinite && to.IsFinite)
+        bool outOfRange = !(float.IsFinite(dot) && float.IsFinite(sqrFrom * sqrTo))
+            || sqrFrom < MathConstants.SmallestNormal || sqrTo < MathConstants.SmallestNormal;
+        if (outOfRange && from.IsFinite && to.IsFinite)
         {
-            // Finite vectors whose squares or their product pass single precision: the angle of the same
-            // directions scaled down, their lengths' product kept for the threshold.
+            // Finite vectors whose squares or their product pass single precision, or sink below its normal
+            // numbers: the angle of the same directions scaled, their lengths' product kept for the threshold.
             if (from.Largest == 0f || to.Largest == 0f)
                 return 0f;
             Vector2 f = from.Shrunk, t = to.Shrunk;

@@ -40,13 +40,17 @@ public struct Vector4 : IEquatable<Vector4>
     public static Vector4 NegativeInfinity => new(float.NegativeInfinity, float.NegativeInfinity, float.NegativeInfinity, float.NegativeInfinity);
 
     public readonly float SqrMagnitude => x * x + y * y + z * z + w * w;
-    /// <summary>The length; a vector whose squares overflow single precision is measured scaled down, so it reads as long as it is.</summary>
+    /// <summary>
+    /// The length; a vector whose squares overflow single precision, or sink below its smallest normal number
+    /// where they lose their digits, is measured scaled, so it reads as long as it is.
+    /// </summary>
     public readonly float Magnitude
     {
         get
         {
             float squares = SqrMagnitude;
-            return float.IsPositiveInfinity(squares) && SquaresOverflow ? Largest * Shrunk.Magnitude : MathF.Sqrt(squares);
+            bool outOfRange = float.IsPositiveInfinity(squares) ? SquaresOverflow : squares < MathConstants.SmallestNormal && IsFinite && Largest > 0f;
+            return outOfRange ? Largest * Shrunk.Magnitude : MathF.Sqrt(squares);
         }
     }
 
@@ -114,11 +118,11 @@ public struct Vector4 : IEquatable<Vector4>
         float ab = Dot(a, b), bb = Dot(b, b);
         float k = ab / bb;
         var projected = new Vector4(b.x * k, b.y * k, b.z * k, b.w * k);
-        bool overflowed = float.IsPositiveInfinity(bb) || !float.IsFinite(ab) || !projected.IsFinite;
-        if (!overflowed || !a.IsFinite || !b.IsFinite || b.Largest == 0f)
+        bool outOfRange = float.IsPositiveInfinity(bb) || bb < MathConstants.SmallestNormal || !float.IsFinite(ab) || !projected.IsFinite;
+        if (!outOfRange || !a.IsFinite || !b.IsFinite || b.Largest == 0f)
             return projected;
-        // Finite vectors whose squares or products pass single precision: b scaled to no component past one
-        // (which leaves the projection as it is) and a scaled down and back up.
+        // Finite vectors whose squares or products pass single precision, or sink below its normal numbers: b
+        // scaled to a largest component of one (which leaves the projection as it is) and a scaled to it and back.
         float largest = a.Largest;
         if (largest == 0f)
             return Zero;

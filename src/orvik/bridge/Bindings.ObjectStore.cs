@@ -15,8 +15,12 @@ static partial class Bindings
     /// </summary>
     public static class ObjectStore
     {
-        /// <summary>What the store holds in one run of the engine; an opening of the bridge empties it.</summary>
-        internal sealed class Kept
+        /// <summary>
+        /// What the store holds in one run of the engine; an opening of the bridge empties it. The bridge's state is
+        /// this object itself (<see cref="HostBridgeState"/> is one), so that every entry that takes an object reaches
+        /// the objects one read sooner than through a field of the state.
+        /// </summary>
+        internal class Kept
         {
             public object?[] objects = new object?[ObjectStoreCapacity + 1];
             public int[] handles = FreeStack(ObjectStoreCapacity);
@@ -32,7 +36,7 @@ static partial class Bindings
             public int MaxObjects = ObjectStoreCapacity;
         }
 
-        static Kept State => AreaState<HostBridgeState>.Current.ObjectStore;
+        static Kept State => AreaState<HostBridgeState>.Current;
 
         public static int MaxObjects => State.MaxObjects;
 

@@ -12,9 +12,11 @@ static partial class Bindings
 
     /// <summary>
     /// The record stores of one run, one a record type, each made on its type's first use. A bridge that opens anew
-    /// serves a native side that holds none, so an opening forgets them all.
+    /// serves a native side that holds none, so an opening forgets them all. A structure held in its field of the
+    /// bridge's state and never copied: every record entry finds its store through it, one read fewer than through
+    /// an object of its own.
     /// </summary>
-    internal sealed class RecordStores
+    internal struct RecordStores()
     {
         /// <summary>One record type's store: what <see cref="StructStore{T}"/> keeps.</summary>
         internal abstract class Store

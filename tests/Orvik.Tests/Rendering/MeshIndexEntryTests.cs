@@ -304,4 +304,25 @@ public sealed unsafe class MeshIndexEntryTests : SceneTest
         Assert.Equal(6, mesh.VertexCount);
         Assert.Equal(new Vector3(6, 5, 5), mesh.Vertices[5]);
     }
+
+    [Theory]
+    [InlineData(MeshTopology.Quads, 6)]
+    [InlineData(MeshTopology.Triangles, 4)]
+    [InlineData(MeshTopology.Lines, 3)]
+    public void A_description_whose_indices_are_not_whole_groups_of_its_topology_is_refused(MeshTopology topology, int count)
+    {
+        // Read as quads, six indices ran on into the next sub-mesh's, or past the last index.
+        Mesh mesh = Strip();
+        mesh.SubMeshCount = 2;
+        mesh.SetTriangles(new[] { 3, 4, 5 }, 1);
+        var desc = new SubMeshDesc { indexCount = count, topology = topology };
+
+        var one = Assert.Throws<EntryFailedException>(() => Native(() => Part12.Mesh_SetSubMesh(H(mesh), 0, Bindings.StructStore<SubMeshDesc>.Store(desc), 0)));
+        var all = Assert.Throws<EntryFailedException>(() => Native(() => Part12.Mesh_SetSubMeshes(H(mesh), H(new[] { desc }), 0)));
+
+        Assert.Contains($"{count} is not a whole number of them", one.Message);
+        Assert.Contains($"{count} is not a whole number of them", all.Message);
+        Assert.Equal((2, MeshTopology.Triangles), (mesh.SubMeshCount, mesh.GetTopology(0)));
+        Assert.Equal([0, 1, 2, 0, 2, 3], mesh.GetIndices(0));
+    }
 }
