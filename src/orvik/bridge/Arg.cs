@@ -92,7 +92,10 @@ static unsafe class Arg
     /// </summary>
     public static T[] ArrayOf<T>(object? value)
     {
-        if (value is T[] array && (!typeof(T).IsValueType || value.GetType() == typeof(T[])))
+        // An array of exactly T[] is the usual case, and passes every rule.
+        if (value is not null && value.GetType() == typeof(T[]))
+            return Unsafe.As<T[]>(value);
+        if (!typeof(T).IsValueType && value is T[] array)
             return array;
         throw value is null ? new HandleException($"no array was given where a {HandleException.Name(typeof(T))}[] is needed") : HandleException.NotA(value, typeof(T[]));
     }

@@ -96,8 +96,8 @@ public static class BeyondFreeMemory
     static (long Free, long Total) Weigh()
     {
         GC.Collect();
-        var info = GC.GetGCMemoryInfo();
-        return (Math.Max(info.TotalAvailableMemoryBytes - info.MemoryLoadBytes, 0), info.TotalAvailableMemoryBytes);
+        // Free as the check weighs it, free swap included: a size within it would really be allocated.
+        return (KilnEngine.MemoryRoom.Free(), GC.GetGCMemoryInfo().TotalAvailableMemoryBytes);
     }
 
     public static int SizeOf(Type element) =>
