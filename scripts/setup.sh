@@ -1,7 +1,7 @@
 # Installs what building and running need, where this machine lets us; otherwise says what to run.
 # Sourced by run.sh, test.sh and bench.sh.
 
-ORVIK_PACKAGES="gcc libc6-dev xvfb xauth libgl1 libglx-mesa0 libgl1-mesa-dri libegl1 fonts-dejavu-core ffmpeg libxtst6 xdotool x11-xkb-utils"
+ORVIK_PACKAGES="gcc libc6-dev xvfb xauth libgl1 libglx-mesa0 libgl1-mesa-dri libegl1 fonts-dejavu-core ffmpeg libxtst6 xdotool x11-xkb-utils dosfstools fusefat"
 
 orvik_missing_packages() {
     local missing=""

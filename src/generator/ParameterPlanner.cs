@@ -119,7 +119,7 @@ static class ParameterPlanner
         "auto", "break", "case", "char", "const", "continue", "default", "do", "double", "else", "enum", "extern",
         "float", "for", "goto", "if", "inline", "int", "long", "register", "restrict", "return", "short", "signed",
         "sizeof", "static", "struct", "switch", "typedef", "union", "unsigned", "void", "volatile", "while",
-        "bool", "true", "false", "memory", "result",
+        "bool", "true", "false", "memory", "result", "returned",
     };
 
     /// <summary>A parameter name that is valid in C and C# and cannot clash with the generated locals.</summary>

@@ -176,6 +176,10 @@ public static partial class WholeFile
                 Thread.Sleep(10);
                 continue;
             }
+            catch (UnauthorizedAccessException) when (TakeAwayStale(part))
+            {
+                continue;
+            }
             if (StillNamed(stream, part))
             {
                 if (stream.CanSeek)
@@ -183,6 +187,39 @@ public static partial class WholeFile
                 return stream;
             }
             stream.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Takes away a part that this writer may not open and that no writer holds: one left by a write of another user
+    /// (a run as the superuser) that was killed before its rename. Kept, it would refuse every later write of the file.
+    /// False where it is held, or where it cannot be taken away (a folder this user may not change).
+    /// </summary>
+    static bool TakeAwayStale(string part)
+    {
+        try
+        {
+            // Read-only, a part the other user's write holds is refused by its lock as it would be for writing.
+            using (new FileStream(part, FileMode.Open, FileAccess.Read, FileShare.None))
+            {
+            }
+        }
+        catch (IOException failure) when (failure.HResult is SharingViolation or WouldBlock)
+        {
+            return false;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Not readable either: no lock can be asked of it, and a write in progress takes a few milliseconds.
+        }
+        try
+        {
+            File.Delete(part);
+            return !File.Exists(part);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 
@@ -253,13 +290,23 @@ public static partial class WholeFile
             // Only the superuser can give a file away; its new part is its own until then.
             _ = Fchown(part.SafeFileHandle, old.Owner, old.Group);
         }
-        File.SetUnixFileMode(part.SafeFileHandle, (UnixFileMode)(old.Mode & 0xFFF));
+        if (Fchmod(part.SafeFileHandle, old.Mode & 0xFFF) == 0)
+            return;
+        // A file system that keeps no permissions of its own (FAT, as on a memory stick, or a mount that does not
+        // take them) refuses any change of them: its files all show the permissions the mount gives, and the new
+        // file will too, so there is no mark to keep. This writer made the part and owns it: that is what it refuses.
+        int error = Marshal.GetLastPInvokeError();
+        if (error is not (NotPermitted or NotImplemented or NotSupported))
+            throw new IOException($"the new file could not be given the old one's permissions, {Convert.ToString(old.Mode & 0xFFF, 8)} (error {error})");
     }
 
     [LibraryImport("libc", EntryPoint = "stat", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Stat(string path, ref byte record);
 
-    const int WriteOnly = 1, CloseOnExec = 0x80000, PermissionDenied = 13, NotPermitted = 1;
+    const int WriteOnly = 1, CloseOnExec = 0x80000, PermissionDenied = 13, NotPermitted = 1, NotImplemented = 38, NotSupported = 95;
+
+    [LibraryImport("libc", EntryPoint = "fchmod", SetLastError = true)]
+    private static partial int Fchmod(Microsoft.Win32.SafeHandles.SafeFileHandle file, uint mode);
 
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int OpenFile(string path, int flags);

@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Concurrent;
 
 namespace KilnEngine;
 
@@ -9,19 +8,20 @@ namespace KilnEngine;
 /// </summary>
 public static class KeywordSpaces
 {
-    static readonly ConcurrentDictionary<nint, WeakReference<EngineObject>> owners = new();
+    static readonly WeakById<EngineObject> owners = new();
 
     public static LocalKeywordSpace Of(EngineObject owner)
     {
         ArgumentNullException.ThrowIfNull(owner);
-        owners[owner.InstanceId] = new WeakReference<EngineObject>(owner);
+        if (owners.Live(owner.InstanceId) is null)
+            owners.Add(owner.InstanceId, owner);
         return new LocalKeywordSpace { value = owner.InstanceId };
     }
 
     /// <summary>The keyword names of a space in their order; none for an unknown or dead owner and for compute shaders, which declare none here.</summary>
     public static string[] Names(in LocalKeywordSpace space)
     {
-        if (space.value == 0 || !owners.TryGetValue(space.value, out var weak) || !weak.TryGetTarget(out EngineObject? owner) || !owner.IsAlive)
+        if (space.value is <= 0 or > int.MaxValue || owners.Live((int)space.value) is not { } owner)
             return [];
         return owner is Shader shader ? [.. shader.Keywords] : [];
     }

@@ -373,6 +373,7 @@ public partial class Mesh
     protected override void OnDestroyed()
     {
         ReleaseGl();
+        byInstanceId.Remove(InstanceId);
         base.OnDestroyed();
     }
 

@@ -8,14 +8,16 @@ namespace KilnEngine;
 
 public partial class Mesh
 {
-    static readonly ConcurrentDictionary<int, WeakReference<Mesh>> byInstanceId = new();
+    static readonly WeakById<Mesh> byInstanceId = new();
     readonly float[] uvMetrics = new float[UvChannels];
 
     /// <summary>The live mesh of an instance number, as combine instances name it.</summary>
-    public static Mesh? FindByInstanceId(int instanceId) =>
-        byInstanceId.TryGetValue(instanceId, out var weak) && weak.TryGetTarget(out var mesh) && mesh.IsAlive ? mesh : null;
+    public static Mesh? FindByInstanceId(int instanceId) => byInstanceId.Live(instanceId);
 
-    void Register() => byInstanceId[InstanceId] = new WeakReference<Mesh>(this);
+    /// <summary>The meshes the table of instance numbers holds now: about those alive.</summary>
+    internal static int Registered => byInstanceId.Count;
+
+    void Register() => byInstanceId.Add(InstanceId, this);
 
     /// <summary>What the buffers that <see cref="GetVertexBuffer"/> and <see cref="GetIndexBuffer"/> hand out can also be bound as, beyond vertices and indices.</summary>
     public GpuBufferTargetFlags VertexBufferTarget { get; set; }

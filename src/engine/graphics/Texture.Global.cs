@@ -86,8 +86,8 @@ public partial class Texture
         return (streaming, not);
     }
 
-    /// <summary>Live textures of every kind.</summary>
-    public static int LiveCount => byInstanceId.Count;
+    /// <summary>The textures of every kind that the table of instance numbers holds now: about those alive.</summary>
+    internal static int Registered => byInstanceId.Count;
 
     /// <summary>Streaming debug values for materials: no texture streams here, so there is nothing to set.</summary>
     public static void SetStreamingTextureMaterialDebugProperties() { }

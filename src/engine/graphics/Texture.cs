@@ -10,7 +10,7 @@ namespace KilnEngine;
 /// </summary>
 public partial class Texture : EngineObject
 {
-    static readonly ConcurrentDictionary<int, WeakReference<Texture>> byInstanceId = new();
+    static readonly WeakById<Texture> byInstanceId = new();
 
     internal uint glName;
     internal Gpu? glOwner;
@@ -20,11 +20,10 @@ public partial class Texture : EngineObject
     int anisoLevel = 1;
     float mipBias;
 
-    public Texture() => byInstanceId[InstanceId] = new WeakReference<Texture>(this);
+    public Texture() => byInstanceId.Add(InstanceId, this);
 
     /// <summary>The live texture of an instance number, as render-target ids and render buffers name it.</summary>
-    public static Texture? FindByInstanceId(int instanceId) =>
-        byInstanceId.TryGetValue(instanceId, out var weak) && weak.TryGetTarget(out var texture) && texture.IsAlive ? texture : null;
+    public static Texture? FindByInstanceId(int instanceId) => byInstanceId.Live(instanceId);
 
     /// <summary>The marker for "every mip level".</summary>
     public const int AllMips = -1;
@@ -234,7 +233,7 @@ public partial class Texture : EngineObject
     protected override void OnDestroyed()
     {
         ReleaseGl();
-        byInstanceId.TryRemove(InstanceId, out _);
+        byInstanceId.Remove(InstanceId);
         base.OnDestroyed();
     }
 

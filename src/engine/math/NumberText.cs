@@ -14,6 +14,12 @@ public static class NumberText
 {
     static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
+    /// <summary>
+    /// The most digits a standard number format ("F2", "E10", "D8", …) may ask for: more than any number has to
+    /// show, where "F999999999" would make a text of a billion characters for each number.
+    /// </summary>
+    public const int MostDigits = 999;
+
     /// <summary>The float in <paramref name="format"/>, or in <paramref name="fallback"/> when the format is missing or empty.</summary>
     public static string Format(float value, string? format, string fallback)
     {
@@ -28,12 +34,30 @@ public static class NumberText
         if (FixedDigits(f) is int digits && float.IsFinite(value))
             AppendFixed(text, value, digits);
         else
-            text.Append(value.ToString(f, Invariant));
+            text.Append(value.ToString(Checked(f), Invariant));
     }
 
     /// <summary>A whole number in <paramref name="format"/>; plain decimal digits when there is none.</summary>
     public static string Integer(long value, string? format) =>
-        string.IsNullOrEmpty(format) ? value.ToString(Invariant) : value.ToString(format, Invariant);
+        string.IsNullOrEmpty(format) ? value.ToString(Invariant) : value.ToString(Checked(format), Invariant);
+
+    /// <summary>The format as it is; a standard format (a letter and a digit count) asking for more than <see cref="MostDigits"/> digits fails.</summary>
+    public static string Checked(string format)
+    {
+        if (format.Length < 2 || !char.IsAsciiLetter(format[0]))
+            return format;
+        int digits = 0;
+        for (int i = 1; i < format.Length; i++)
+        {
+            if (!char.IsAsciiDigit(format[i]))
+                return format; // a custom format: its text is no longer than the format itself
+            if (digits <= MostDigits)
+                digits = digits * 10 + (format[i] - '0');
+        }
+        if (digits > MostDigits)
+            throw new FormatException($"The number format \"{format}\" asks for more than {MostDigits} digits.");
+        return format;
+    }
 
     /// <summary>The float in the general format of at most 7 significant digits, in the given culture.</summary>
     public static string General(float value, IFormatProvider culture) => value.ToString("G7", culture);

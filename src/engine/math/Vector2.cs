@@ -142,10 +142,12 @@ public struct Vector2 : IEquatable<Vector2>
     public static float Angle(Vector2 from, Vector2 to)
     {
         float dot = Dot(from, to), sqrFrom = from.SqrMagnitude, sqrTo = to.SqrMagnitude;
-        if (!(float.IsFinite(dot) && float.IsFinite(sqrFrom * sqrTo)) && from.IsFinite && to.IsFinite)
+        bool outOfRange = !(float.IsFinite(dot) && float.IsFinite(sqrFrom * sqrTo))
+            || sqrFrom < MathConstants.SmallestNormal || sqrTo < MathConstants.SmallestNormal;
+        if (outOfRange && from.IsFinite && to.IsFinite)
         {
-            // Finite vectors whose squares or their product pass single precision: the angle of the same
-            // directions scaled down, their lengths' product kept for the threshold.
+            // Finite vectors whose squares or their product pass single precision, or sink below its normal
+            // numbers: the angle of the same directions scaled, their lengths' product kept for the threshold.
             if (from.Largest == 0f || to.Largest == 0f)
                 return 0f;
             Vector2 f = from.Shrunk, t = to.Shrunk;

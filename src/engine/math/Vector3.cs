@@ -162,17 +162,19 @@ public partial struct Vector3 : IEquatable<Vector3>
     public static Vector3 Project(Vector3 vector, Vector3 onNormal)
     {
         float s = onNormal.SqrMagnitude;
-        if (s < MathConstants.Epsilon)
+        bool tiny = s < MathConstants.SmallestNormal && onNormal.IsFinite && onNormal.Largest > 0f;
+        if (s < MathConstants.Epsilon && !tiny)
             return Zero;
         float dot = Dot(vector, onNormal);
         var projected = new Vector3(onNormal.x * dot / s, onNormal.y * dot / s, onNormal.z * dot / s);
-        bool overflowed = float.IsPositiveInfinity(s) || !float.IsFinite(dot) || !projected.IsFinite;
-        return overflowed && vector.IsFinite && onNormal.IsFinite ? ProjectScaledDown(vector, onNormal) : projected;
+        bool outOfRange = tiny || float.IsPositiveInfinity(s) || !float.IsFinite(dot) || !projected.IsFinite;
+        return outOfRange && vector.IsFinite && onNormal.IsFinite ? ProjectScaled(vector, onNormal) : projected;
     }
 
-    // The projection of finite vectors whose squares or products pass single precision: the direction scaled to no
-    // component past one (which leaves the projection as it is) and the vector scaled down and back up.
-    static Vector3 ProjectScaledDown(Vector3 vector, Vector3 onNormal)
+    // The projection of finite vectors whose squares or products pass single precision, or sink below its normal
+    // numbers: the direction scaled to a largest component of one (which leaves the projection as it is) and the
+    // vector scaled to it and back.
+    static Vector3 ProjectScaled(Vector3 vector, Vector3 onNormal)
     {
         float largest = vector.Largest;
         if (largest == 0f)
@@ -186,22 +188,25 @@ public partial struct Vector3 : IEquatable<Vector3>
     public static Vector3 ProjectOnPlane(Vector3 vector, Vector3 planeNormal)
     {
         float s = planeNormal.SqrMagnitude;
-        if (s < MathConstants.Epsilon)
+        bool tiny = s < MathConstants.SmallestNormal && planeNormal.IsFinite && planeNormal.Largest > 0f;
+        if (s < MathConstants.Epsilon && !tiny)
             return vector;
         float dot = Dot(vector, planeNormal);
         var rest = new Vector3(vector.x - planeNormal.x * dot / s, vector.y - planeNormal.y * dot / s, vector.z - planeNormal.z * dot / s);
-        bool overflowed = float.IsPositiveInfinity(s) || !float.IsFinite(dot) || !rest.IsFinite;
-        return overflowed && vector.IsFinite && planeNormal.IsFinite ? vector - ProjectScaledDown(vector, planeNormal) : rest;
+        bool outOfRange = tiny || float.IsPositiveInfinity(s) || !float.IsFinite(dot) || !rest.IsFinite;
+        return outOfRange && vector.IsFinite && planeNormal.IsFinite ? vector - ProjectScaled(vector, planeNormal) : rest;
     }
 
     /// <summary>The angle in degrees between two vectors, 0 to 180; 0 when either has no length.</summary>
     public static float Angle(Vector3 from, Vector3 to)
     {
         float dot = Dot(from, to), sqrFrom = from.SqrMagnitude, sqrTo = to.SqrMagnitude;
-        if (!(float.IsFinite(dot) && float.IsFinite(sqrFrom * sqrTo)) && from.IsFinite && to.IsFinite)
+        bool outOfRange = !(float.IsFinite(dot) && float.IsFinite(sqrFrom * sqrTo))
+            || sqrFrom < MathConstants.SmallestNormal || sqrTo < MathConstants.SmallestNormal;
+        if (outOfRange && from.IsFinite && to.IsFinite)
         {
-            // Finite vectors whose squares or their product pass single precision: the angle of the same
-            // directions scaled down, their lengths' product kept for the threshold.
+            // Finite vectors whose squares or their product pass single precision, or sink below its normal
+            // numbers: the angle of the same directions scaled, their lengths' product kept for the threshold.
             if (from.Largest == 0f || to.Largest == 0f)
                 return 0f;
             Vector3 f = from.Shrunk, t = to.Shrunk;

@@ -118,11 +118,11 @@ public struct Vector4 : IEquatable<Vector4>
         float ab = Dot(a, b), bb = Dot(b, b);
         float k = ab / bb;
         var projected = new Vector4(b.x * k, b.y * k, b.z * k, b.w * k);
-        bool overflowed = float.IsPositiveInfinity(bb) || !float.IsFinite(ab) || !projected.IsFinite;
-        if (!overflowed || !a.IsFinite || !b.IsFinite || b.Largest == 0f)
+        bool outOfRange = float.IsPositiveInfinity(bb) || bb < MathConstants.SmallestNormal || !float.IsFinite(ab) || !projected.IsFinite;
+        if (!outOfRange || !a.IsFinite || !b.IsFinite || b.Largest == 0f)
             return projected;
-        // Finite vectors whose squares or products pass single precision: b scaled to no component past one
-        // (which leaves the projection as it is) and a scaled down and back up.
+        // Finite vectors whose squares or products pass single precision, or sink below its normal numbers: b
+        // scaled to a largest component of one (which leaves the projection as it is) and a scaled to it and back.
         float largest = a.Largest;
         if (largest == 0f)
             return Zero;

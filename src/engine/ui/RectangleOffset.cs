@@ -40,6 +40,7 @@ public class RectangleOffset
         CultureInfo c = CultureInfo.InvariantCulture;
         try
         {
+            format = NumberText.Checked(format);
             return $"(left: {Left.ToString(format, c)}, right: {Right.ToString(format, c)}, top: {Top.ToString(format, c)}, bottom: {Bottom.ToString(format, c)})";
         }
         catch (FormatException failure)

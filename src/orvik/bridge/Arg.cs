@@ -92,7 +92,10 @@ static unsafe class Arg
     /// </summary>
     public static T[] ArrayOf<T>(object? value)
     {
-        if (value is T[] array && (!typeof(T).IsValueType || value.GetType() == typeof(T[])))
+        // An array of exactly T[] is the usual case, and passes every rule.
+        if (value is not null && value.GetType() == typeof(T[]))
+            return Unsafe.As<T[]>(value);
+        if (!typeof(T).IsValueType && value is T[] array)
             return array;
         throw value is null ? new HandleException($"no array was given where a {HandleException.Name(typeof(T))}[] is needed") : HandleException.NotA(value, typeof(T[]));
     }
@@ -119,19 +122,6 @@ static unsafe class Arg
     /// <summary>The length of a new array the library asks for: a negative one overflows, as making the array would.</summary>
     public static int NewLength(int length) =>
         length >= 0 ? length : throw new OverflowException($"an array cannot have {length} elements");
-
-    /// <summary>
-    /// The length of a new array of <typeparamref name="T"/> the library asks for: a negative one overflows, and one
-    /// whose elements need more memory than the system can still give fails before anything is allocated.
-    /// </summary>
-    public static int NewArrayLength<T>(int length)
-    {
-        NewLength(length);
-        // Beyond the longest array the runtime refuses at once by itself.
-        if (length <= Array.MaxLength)
-            KilnEngine.MemoryRoom.Require((long)length * Unsafe.SizeOf<T>(), $"an array of {length:N0} {HandleException.Name(typeof(T))} elements");
-        return length;
-    }
 
     /// <summary>
     /// The elements <paramref name="start"/> to <paramref name="start"/> + <paramref name="length"/> - 1 of an array

@@ -18,7 +18,10 @@ static unsafe partial class Bindings
         (nint)(delegate* unmanaged[Cdecl]<int, int>)&EnumerableGetEnumerator,
     ];
 
+    // Like every entry of the parts, the core entries leave their frame uncleared for the crossing to fill; the array
+    // length, a read the library makes often, hands its result back after its protected block, as they do.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    [SkipLocalsInit]
     static void ReleaseObject(int handle)
     {
         try
@@ -33,6 +36,7 @@ static unsafe partial class Bindings
 
     /// <summary>Every call gives a fresh handle, also for a text already held under another.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    [SkipLocalsInit]
     static int StringNew(byte* utf8)
     {
         try
@@ -54,6 +58,7 @@ static unsafe partial class Bindings
 
     /// <summary>An exception object becomes the reported exception; anything else clears it.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    [SkipLocalsInit]
     static void SetException(int handle)
     {
         try
@@ -68,21 +73,24 @@ static unsafe partial class Bindings
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    [SkipLocalsInit]
     static int ArrayGetLength(int handle)
     {
+        var length = 0;
         try
         {
-            return Arg.Object<Array>(handle).Length;
+            length = Arg.Object<Array>(handle).Length;
         }
         catch (Exception failure)
         {
             Failures.Park(failure, nameof(ArrayGetLength), -1, 3);
-            return 0;
         }
+        return length;
     }
 
     /// <summary>A new enumerator over the enumerable behind the handle, always under a new handle.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    [SkipLocalsInit]
     static int EnumerableGetEnumerator(int handle)
     {
         try

@@ -29,5 +29,6 @@ public struct NativeInt
     public override readonly string ToString() => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The value in a numeric format for 64-bit integers; the plain decimal text without one.</summary>
-    public readonly string ToString(string? format) => value.ToString(format, CultureInfo.InvariantCulture);
+    public readonly string ToString(string? format) =>
+        value.ToString(format is null ? null : KilnEngine.NumberText.Checked(format), CultureInfo.InvariantCulture);
 }

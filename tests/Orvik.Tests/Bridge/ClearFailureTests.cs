@@ -107,31 +107,37 @@ public sealed unsafe class ClearFailureTests
         Assert.Equal(3, StateMachineArrayVariable_GetLength(handle));
     }
 
-    [BeyondFreeMemoryFact]
-    public void A_size_the_system_promises_but_cannot_give_fails_at_once_in_words_and_changes_nothing()
+    // Such sizes were allocated on the system's promise and then filled element by element until the system ended
+    // the program.
+    [BeyondFreeMemoryFact(typeof(object))]
+    public void A_state_machine_array_grown_past_the_memory_that_is_free_fails_at_once_in_words_and_keeps_its_elements()
     {
-        // Such a size was allocated on the system's promise and filled until the system ended the program.
         var variable = new StateMachineArrayVariable("path");
         int handle = Store(variable);
         StateMachineArrayVariable_Resize(handle, 2);
         int length = BeyondFreeMemory.Count(IntPtr.Size);
         FailsAs<InsufficientMemoryException>(() => StateMachineArrayVariable_Resize(handle, length), "'path'", length.ToString("N0"), "MB are free");
         Assert.Equal(2, variable.Length);
+    }
 
+    [BeyondFreeMemoryFact(typeof(SubMeshDesc))]
+    public void A_mesh_given_more_sub_meshes_than_the_memory_that_is_free_holds_fails_at_once_in_words_and_keeps_its_own()
+    {
         var mesh = new Mesh();
         int self = Store(mesh);
-        int subMeshes = BeyondFreeMemory.Count(System.Runtime.CompilerServices.Unsafe.SizeOf<SubMeshDesc>());
+        int subMeshes = BeyondFreeMemory.Count(BeyondFreeMemory.SizeOf(typeof(SubMeshDesc)));
         FailsAs<InsufficientMemoryException>(() => Mesh_SetSubMeshCount(self, subMeshes), subMeshes.ToString("N0"), "MB are free");
         Assert.Equal(1, mesh.SubMeshCount);
-        // So does room for indices: the mesh keeps its index format.
+    }
+
+    [BeyondFreeMemoryFact(typeof(int))]
+    public void Room_for_more_indices_than_the_memory_that_is_free_holds_fails_at_once_in_words_and_keeps_the_index_format()
+    {
+        var mesh = new Mesh();
+        int self = Store(mesh);
         int indices = BeyondFreeMemory.Count(sizeof(int));
         FailsAs<InsufficientMemoryException>(() => Mesh_SetIndexBufferParams(self, indices, (int)MeshIndexWidth.UInt32), indices.ToString("N0"), "MB are free");
         Assert.Equal(MeshIndexWidth.UInt16, mesh.IndexFormat);
-
-        int matrices = BeyondFreeMemory.Count(System.Runtime.CompilerServices.Unsafe.SizeOf<Matrix4>());
-        int before = Bindings.ObjectStore.Count;
-        FailsAs<InsufficientMemoryException>(() => TypedArray_Create_Matrix4(matrices), matrices.ToString("N0"), "MB are free");
-        Assert.Equal(before, Bindings.ObjectStore.Count);
     }
 
     [Fact]

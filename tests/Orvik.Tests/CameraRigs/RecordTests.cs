@@ -34,6 +34,12 @@ public sealed unsafe class RecordTests : RigTest
         Set(4, 420, state, Rec(lens));
         var final = Read<Quaternion>(Get(4, 416, state));
         Assert.Equal(1f, (final * Vector3.Right).y, 4);
+
+        // A huge but finite orientation is still the rotation it names; one that is not a number is none.
+        Part4.CameraRigState_SetRawOrientation(state, Rec(new Quaternion(0f, 3e38f, 0f, 3e38f)));
+        Assert.Equal(-1f, (Read<Quaternion>(Get(4, 414, state)) * Vector3.Right).z, 4);
+        Part4.CameraRigState_SetRawOrientation(state, Rec(new Quaternion(0f, float.NaN, 0f, 1f)));
+        Assert.Equal(Quaternion.Identity, Read<Quaternion>(Get(4, 414, state)));
     }
 
     [Fact]

@@ -141,7 +141,8 @@ static partial class ProgramRun
         var library = Path.Combine(folder, "lib" + name + ".so");
         File.WriteAllText(file, source);
         var include = Path.Combine(Path.GetDirectoryName(Program())!, "include");
-        var (built, _, compiler) = Start("cc", TimeSpan.FromSeconds(60), "-std=c11", "-shared", "-fPIC", "-I", include, file, "-o", library);
+        // A hang guard only: on a loaded machine compiling the small library has taken over a minute.
+        var (built, _, compiler) = Start("cc", TimeSpan.FromSeconds(240), "-std=c11", "-shared", "-fPIC", "-I", include, file, "-o", library);
         Assert.True(built == 0, compiler);
         return library;
     }

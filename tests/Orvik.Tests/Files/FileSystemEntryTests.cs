@@ -105,6 +105,33 @@ public sealed unsafe class FileSystemEntryTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A folder on a FAT disk (a memory stick), which keeps no permissions and refuses to change them: a file written
+    /// again is written, where giving the new file the old one's permissions failed and each file could be written once.
+    /// </summary>
+    [MountingFact("mkfs.vfat", "fusefat")]
+    public void A_file_on_a_disk_that_keeps_no_permissions_is_written_again()
+    {
+        string image = Path.Combine(folder, "stick.img"), disk = Path.Combine(folder, "stick");
+        Directory.CreateDirectory(disk);
+        using (var made = File.Create(image))
+            made.SetLength(8 << 20);
+        Assert.Equal(0, EndToEnd.ProgramRun.Start("mkfs.vfat", TimeSpan.FromSeconds(20), image).Code);
+        Assert.Equal(0, EndToEnd.ProgramRun.Start("fusefat", TimeSpan.FromSeconds(20), "-o", "rw+", image, disk).Code);
+        try
+        {
+            string save = Path.Combine(disk, "save.txt");
+            foreach (string text in (string[])["first", "second", "third"])
+                ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(1085))(Store(save), Store(text));
+            Assert.Equal("third", File.ReadAllText(save));
+            Assert.Equal(["save.txt"], Directory.GetFiles(disk).Select(Path.GetFileName));
+        }
+        finally
+        {
+            EndToEnd.ProgramRun.Start("umount", TimeSpan.FromSeconds(20), disk);
+        }
+    }
+
     [Fact]
     public void Files_whose_names_fill_what_a_folder_holds_are_written_whole_each_to_its_own()
     {

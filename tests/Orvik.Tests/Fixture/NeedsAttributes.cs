@@ -29,7 +29,7 @@ public sealed class ProgramTheoryAttribute : TheoryAttribute
             Skip = $"Needs the program {program} on the PATH.";
     }
 
-    static bool OnPath(string program)
+    internal static bool OnPath(string program)
     {
         foreach (string folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
         {
@@ -40,13 +40,28 @@ public sealed class ProgramTheoryAttribute : TheoryAttribute
     }
 }
 
-/// <summary>A test that mounts a small disk of its own, which only the superuser may: skipped, never passed, for another user.</summary>
+/// <summary>A test that makes files of another user, which only the superuser may: skipped, never passed, for another user.</summary>
+public sealed class SuperuserTheoryAttribute : TheoryAttribute
+{
+    public SuperuserTheoryAttribute()
+    {
+        if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess)
+            Skip = "Needs the superuser on Linux, to make files of another user.";
+    }
+}
+
+/// <summary>
+/// A test that mounts a small disk of its own, which only the superuser may, with the programs it names (test.sh's
+/// setup installs them): skipped, never passed, for another user or without them.
+/// </summary>
 public sealed class MountingFactAttribute : FactAttribute
 {
-    public MountingFactAttribute()
+    public MountingFactAttribute(params string[] programs)
     {
         if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess)
             Skip = "Needs the superuser on Linux, to mount a small disk of its own.";
+        else if (Array.Find(programs, program => !ProgramTheoryAttribute.OnPath(program)) is { } missing)
+            Skip = $"Needs the program {missing} on the PATH.";
     }
 }
 
@@ -63,32 +78,45 @@ public sealed class MountingDisplayFactAttribute : FactAttribute
 }
 
 /// <summary>
-/// A test of sizes larger than the memory the system can still give but within what it has: skipped, never passed,
-/// where even the longest array of references fits in what is free, so that no such size can be asked for.
+/// A test of a size larger than the memory the system can still give but within what it has: skipped, never passed,
+/// where no array of the element type reaches past what is free.
 /// </summary>
 public sealed class BeyondFreeMemoryFactAttribute : FactAttribute
 {
-    public BeyondFreeMemoryFactAttribute()
+    public BeyondFreeMemoryFactAttribute(Type element)
     {
-        if ((long)Array.MaxLength * IntPtr.Size <= BeyondFreeMemory.Weigh().Free)
-            Skip = "More memory is free than the longest array of references takes.";
+        if (!BeyondFreeMemory.InReach(BeyondFreeMemory.SizeOf(element)))
+            Skip = $"No array of {element.Name} reaches past the memory that is free.";
     }
 }
 
 /// <summary>Sizes between the memory the system can still give and all it has, as the runtime weighs them now.</summary>
 public static class BeyondFreeMemory
 {
-    public static (long Free, long Total) Weigh()
+    static (long Free, long Total) Weigh()
     {
         GC.Collect();
-        var info = GC.GetGCMemoryInfo();
-        return (Math.Max(info.TotalAvailableMemoryBytes - info.MemoryLoadBytes, 0), info.TotalAvailableMemoryBytes);
+        // Free as the check weighs it, free swap included: a size within it would really be allocated.
+        return (KilnEngine.MemoryRoom.Free(), GC.GetGCMemoryInfo().TotalAvailableMemoryBytes);
     }
 
-    /// <summary>How many elements of <paramref name="each"/> bytes take more than is free and less than all there is, as far as an array reaches.</summary>
+    public static int SizeOf(Type element) =>
+        (int)typeof(System.Runtime.CompilerServices.Unsafe).GetMethod(nameof(System.Runtime.CompilerServices.Unsafe.SizeOf))!.MakeGenericMethod(element).Invoke(null, null)!;
+
+    /// <summary>
+    /// How many elements of <paramref name="each"/> bytes take nearly all the memory there is, far past what is free,
+    /// as far as an array reaches.
+    /// </summary>
     public static int Count(long each)
     {
         var (free, total) = Weigh();
-        return (int)Math.Min((free + (total - free) / 2) / each, Array.MaxLength);
+        return (int)Math.Min((total - (total - free) / 8) / each, Array.MaxLength);
+    }
+
+    public static bool InReach(long each)
+    {
+        var (free, total) = Weigh();
+        // Well past what is free, so that memory set free meanwhile elsewhere cannot make the size fit.
+        return total - free > 1L << 30 && Count(each) * each > free + (1L << 30);
     }
 }

@@ -258,6 +258,49 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         Assert.Equal(0, Call(FindFirst + holderKind, 0));
     }
 
+    /// <summary>
+    /// The tables that find a mesh or texture by its instance number hold about the live ones: a copy destroyed through
+    /// its slot leaves at once, one the library simply drops leaves at a later sweep. Every village visit copies and
+    /// destroys meshes, and a long run's table grew by each one it ever made. Other tests make meshes at the same time,
+    /// so the bounds leave room for them.
+    /// </summary>
+    [Fact]
+    public void Meshes_and_textures_destroyed_or_dropped_leave_the_tables_that_find_them_by_number()
+    {
+        var mesh = new Mesh();
+        int meshes = Mesh.Registered, textures = Texture.Registered;
+        for (int i = 0; i < 3000; i++)
+        {
+            int copy = Call(CopyOf + Kind(typeof(Mesh)), H(mesh));
+            int texture = Part13.Texture2D_New(4, 4);
+            Assert.NotNull(Mesh.FindByInstanceId(Obj<Mesh>(copy).InstanceId));
+            Part9.EngineObject_DestroyNow(copy);
+            Part9.EngineObject_DestroyNow(texture);
+        }
+        Assert.InRange(Mesh.Registered - meshes, -3000, 1000);
+        Assert.InRange(Texture.Registered - textures, -3000, 1000);
+
+        for (int round = 0; round < 10; round++)
+        {
+            Drop(5000);
+            System.GC.Collect();
+            System.GC.WaitForPendingFinalizers();
+        }
+        Assert.InRange(Mesh.Registered - meshes, -3000, 15_000);
+        Assert.InRange(Texture.Registered - textures, -3000, 15_000);
+        Assert.Same(mesh, Mesh.FindByInstanceId(mesh.InstanceId));
+
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+        static void Drop(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                _ = new Mesh();
+                _ = new Texture2D(1, 1);
+            }
+        }
+    }
+
     [Fact]
     public void Destruction_comes_at_once_at_the_frames_end_or_after_a_time_and_the_handle_stays()
     {

@@ -102,8 +102,8 @@ public unsafe class BoxAndRelayEntryTests
     }
 
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
     public void Releasing_one_handle_of_a_relay_frees_that_handle_only(bool releaseCallback, bool stillForwards)
     {
         var (callback, relay) = MakeRelay(1, 4);
@@ -112,7 +112,7 @@ public unsafe class BoxAndRelayEntryTests
         ((delegate* unmanaged[Cdecl]<int, int, void>)P(17, RelaySlot(1, 0)))(releaseCallback ? callback : 0, releaseCallback ? 0 : relay);
 
         onVector(V2(1, 1));
-        Assert.Equal(stillForwards ? 0 : 1, Calls.Count);
+        Assert.Equal(stillForwards ? 1 : 0, Calls.Count);
         Assert.Equal(releaseCallback, Object(callback) is null);
         Assert.Equal(!releaseCallback, Object(relay) is null);
     }

@@ -54,6 +54,33 @@ public unsafe class VectorEntryTests
     }
 
     [Fact]
+    public void A_number_format_asking_for_more_digits_than_any_number_has_fails_every_record_text()
+    {
+        // "F999999999" would make a text of a billion characters per number; a thousand digits is already past any use.
+        var texts = new (string What, Func<int, int> Text)[]
+        {
+            ("2D vector", f => Part0.Vector2_TextWithFormat(Vector2(1, 2), f)),
+            ("3D vector", f => Part0.Vector3_TextWithFormat(Vector3(1, 2, 3), f)),
+            ("matrix", f => Part0.Matrix4_TextWithFormat(Part0.Matrix4_Identity(), f)),
+            ("colour bytes", f => Part0.ColorBytes_TextWithFormat(Part0.ColorBytes_New(1, 2, 3, 4), f)),
+            ("native integer", f => Part0.NativeInt_TextWithFormat(Part0.NativeInt_FromInt32(7), f)),
+            ("integer vector", f => Part2.IntVector2_TextWithFormat(Part2.IntVector2_New(1, 2), f)),
+        };
+        foreach (var (what, text) in texts)
+        {
+            foreach (string format in new[] { "F1000", "E5000", "N5000", "D5000", "X5000", "F0001000" })
+            {
+                int f = NativeSide.StringNew(format);
+                var failure = Fails(() => text(f));
+                Assert.True(failure.Message.Contains("more than 999 digits"), $"{what}, {format}: {failure.Message}");
+            }
+        }
+        // Up to the limit, and custom formats of any length, format as before.
+        Assert.Equal(1003, Text(Part0.Vector2_TextWithFormat(Vector2(1, 0), NativeSide.StringNew("F999"))).Length / 2);
+        Assert.Equal("(0007, 0002)", Text(Part2.IntVector2_TextWithFormat(Part2.IntVector2_New(7, 2), NativeSide.StringNew("0000"))));
+    }
+
+    [Fact]
     public void A_format_that_is_no_text_fails_and_names_the_entry()
     {
         int v = Vector3(1, 2, 3);
@@ -283,11 +310,18 @@ public unsafe class VectorEntryTests
     public void Vectors_and_rotations_whose_squares_sink_below_single_precision_are_measured_by_their_true_lengths()
     {
         // The squares of these components are subnormal or vanish: measured as they stand, lengths came out 0 or a
-        // quarter off, and such a rotation normalised to the identity.
+        // quarter off, angles 0 or off in their fourth digit, directions projected onto nothing, and such a rotation
+        // normalised to the identity. Two vectors whose lengths' product is below the angle threshold still read 0.
         Assert.Equal(1e-30f, Part0.Vector2_Magnitude(Vector2(1e-30f, 0)), 1e-36f);
         Assert.Equal(5e-23f, Part0.Vector3_Distance(Vector3(0, 0, 0), Vector3(3e-23f, 4e-23f, 0)), 1e-28f);
         Assert.Equal(2e-40f, Part0.Vector4_MagnitudeOf(Vector4(0, 0, 0, -2e-40f)), 1e-45f);
         Assert.Equal(0f, Part0.Vector3_Magnitude(Vector3(0, 0, 0)));
+        Assert.Equal(90f, Part0.Vector2_Angle(Vector2(1e-23f, 0), Vector2(0, 1e10f)), 4);
+        Assert.Equal(45f, Part0.Vector3_Angle(Vector3(1e-20f, 1e-20f, 0), Vector3(1e10f, 0, 0)), 4);
+        Assert.Equal(0f, Part0.Vector3_Angle(Vector3(1e-20f, 0, 0), Vector3(0, 1e-20f, 0)));
+        Assert.Equal(V3(1, 0, 0), Record<KilnEngine.Vector3>(Part0.Vector3_Project(Vector3(1, 2, 3), Vector3(1e-23f, 0, 0))));
+        Assert.Equal(V3(0, 2, 3), Record<KilnEngine.Vector3>(Part0.Vector3_ProjectOnPlane(Vector3(1, 2, 3), Vector3(1e-23f, 0, 0))));
+        Assert.Equal(new KilnEngine.Vector4(0, 0, 3, 0), Record<KilnEngine.Vector4>(Part0.Vector4_Project(Vector4(1, 2, 3, 4), Vector4(0, 0, 3e-20f, 0))));
 
         int q = Quaternion(3e-23f, 4e-23f, 0, 0);
         var n = Record<KilnEngine.Quaternion>(Part1.Quaternion_NormalizedOf(q));

@@ -76,6 +76,8 @@ public partial struct CameraRigState
     internal static Quaternion Unit(Quaternion q)
     {
         float length = MathF.Sqrt(Quaternion.Dot(q, q));
+        if (float.IsPositiveInfinity(length) && float.IsFinite(q.x) && float.IsFinite(q.y) && float.IsFinite(q.z) && float.IsFinite(q.w))
+            return q.Normalized; // finite, with squares past single precision: still a rotation
         if (!float.IsFinite(length) || length < 1e-6f)
             return Quaternion.Identity;
         return MathF.Abs(length - 1f) < 1e-5f ? q : new Quaternion(q.x / length, q.y / length, q.z / length, q.w / length);

@@ -8,7 +8,7 @@ namespace NativeScript;
 static class TypedArrayEntries
 {
     [Family(31, typeof(ElementTypes), Stride = 3, NewHandle = true)]
-    public static T[] Create<T>(int length0) => new T[Arg.NewArrayLength<T>(length0)];
+    public static T[] Create<T>(int length0) => new T[Arg.NewLength(length0)];
 
     [Family(32, typeof(ElementTypes), Stride = 3)]
     public static T Read<T>(object? self, int index0)
