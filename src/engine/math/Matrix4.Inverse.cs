@@ -167,7 +167,28 @@ public partial struct Matrix4
             float sx = new Vector3(m00, m10, m20).Magnitude;
             float sy = new Vector3(m01, m11, m21).Magnitude;
             float sz = new Vector3(m02, m12, m22).Magnitude;
-            return new Vector3(Determinant < 0f ? -sx : sx, sy, sz);
+            return new Vector3(Mirrors ? -sx : sx, sy, sz);
+        }
+    }
+
+    // Whether the determinant is negative. One that passes single precision is taken with the columns scaled by
+    // powers of two, which keeps its sign, so that a huge mirroring transform still reads as one.
+    readonly bool Mirrors
+    {
+        get
+        {
+            float det = Determinant;
+            if (float.IsFinite(det) && det != 0f)
+                return det < 0f;
+            Span<float> m = stackalloc float[16];
+            CopyTo(m);
+            Span<int> exponents = stackalloc int[4];
+            if (!ColumnExponents(m, 4, exponents))
+                return det < 0f;
+            for (int i = 0; i < 16; i++)
+                m[i] = MathF.ScaleB(m[i], -exponents[i / 4]);
+            Span<float> inv = stackalloc float[16];
+            return Cofactors(m, inv) < 0f;
         }
     }
 

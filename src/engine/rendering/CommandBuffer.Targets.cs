@@ -190,10 +190,14 @@ public sealed partial class CommandBuffer
     }
 
     // The description travels in the command's numbers: no boxing, so recording allocates nothing.
+    // Whatever the run would refuse to make is refused here, so that a bad target fails its recording and not every run.
     void RecordTemporary(int nameId, in RenderTargetDesc desc, TextureFilter filter)
     {
-        if (desc.graphicsFormat != PixelFormat.None)
+        // A target with neither colour nor depth has nothing to make: the format check names the missing colour format.
+        if (desc.graphicsFormat != PixelFormat.None || desc.depthStencilFormat == PixelFormat.None)
             TextureFormats.Of(desc.graphicsFormat);
+        if (desc.sampleCount > 1 && desc.sampleCount is not (2 or 4 or 8))
+            throw new ArgumentOutOfRangeException(nameof(desc), $"A render target takes 1, 2, 4 or 8 samples, not {desc.sampleCount}.");
         RecordedCommand c = Of(CommandKind.GetTemporary);
         c.A = nameId;
         c.B = (int)filter;
@@ -214,18 +218,24 @@ public sealed partial class CommandBuffer
     {
         if (antiAliasing is not (1 or 2 or 4 or 8))
             throw new ArgumentOutOfRangeException(nameof(antiAliasing), $"A render target takes 1, 2, 4 or 8 samples, not {antiAliasing}.");
-        if (width == 0 || height == 0 || width > GraphicsDevice.MaxTextureSize || height > GraphicsDevice.MaxTextureSize)
-            throw new ArgumentOutOfRangeException(nameof(width), $"A temporary render target of {width} x {height} is not possible on this device.");
+        RequireTemporarySize(width, height);
         RecordTemporary(nameId, RenderTexture.FlatDesc(width, height, depth, format, antiAliasing), filter);
     }
 
-    /// <summary>A temporary array of <paramref name="slices"/> render targets under <paramref name="nameId"/>.</summary>
+    static void RequireTemporarySize(int width, int height)
+    {
+        if (width == 0 || height == 0 || width > GraphicsDevice.MaxTextureSize || height > GraphicsDevice.MaxTextureSize)
+            throw new ArgumentOutOfRangeException(nameof(width), $"A temporary render target of {width} x {height} is not possible on this device.");
+    }
+
+    /// <summary>A temporary array of <paramref name="slices"/> render targets under <paramref name="nameId"/>; negative sizes as for one target.</summary>
     public void GetTemporaryRTArray(int nameId, int width, int height, int slices, int depth = 0, TextureFilter filter = TextureFilter.Point,
         PixelFormat format = PixelFormat.R8G8B8A8_UNorm, int antiAliasing = 1)
     {
         if (slices < 1 || slices > GraphicsDevice.MaxTextureArraySlices)
             throw new ArgumentOutOfRangeException(nameof(slices), $"A render-target array has 1 to {GraphicsDevice.MaxTextureArraySlices} slices, not {slices}.");
-        GetTemporaryRT(nameId, new RenderTargetDesc
+        RequireTemporarySize(width, height);
+        RecordTemporary(nameId, new RenderTargetDesc
         {
             width = width,
             height = height,
@@ -259,6 +269,13 @@ public sealed partial class CommandBuffer
     }
 
     public void GetTemporaryRTArray(int nameId, int width, int height, int slices, int depth, TextureFilter filter, RenderTargetFormat format,
-        RenderTargetColorMode colorMode = RenderTargetColorMode.Default, int antiAliasing = 1) =>
+        RenderTargetColorMode colorMode = RenderTargetColorMode.Default, int antiAliasing = 1)
+    {
+        if (format is RenderTargetFormat.Depth or RenderTargetFormat.Shadowmap)
+        {
+            GetTemporaryRTArray(nameId, width, height, slices, depth == 0 ? 24 : depth, filter, PixelFormat.None, antiAliasing);
+            return;
+        }
         GetTemporaryRTArray(nameId, width, height, slices, depth, filter, TextureFormats.ToGraphics(format, TextureFormats.IsSrgb(colorMode)), antiAliasing);
+    }
 }

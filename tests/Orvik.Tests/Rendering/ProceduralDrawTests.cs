@@ -79,6 +79,15 @@ public sealed unsafe class ProceduralDrawTests(ITestOutputHelper output) : Colum
             Graphics.SetRenderTarget(target);
             Part9.Graphics_ExecuteCommandBuffer(buffer);
         }), "...#"],
+        // Its counts are read as it runs, each within what a draw takes, their product past it: it draws nothing.
+        ["command buffer's command of 2^13 vertices times 2^14 instances", (Draw)((_, material, _, target) =>
+        {
+            int buffer = Part10.CommandBuffer_New();
+            Part10.CommandBuffer_DrawProceduralIndirectGraphics(
+                buffer, Bindings.StructStore<Matrix4>.Store(Matrix4.Identity), H(material), 0, (int)MeshTopology.Triangles, H(Commands(1 << 13, 1 << 14, 0, 0)));
+            Graphics.SetRenderTarget(target);
+            Part9.Graphics_ExecuteCommandBuffer(buffer);
+        }), "...."],
     ];
 
     [DisplayTheory]
@@ -217,7 +226,41 @@ public sealed unsafe class ProceduralDrawTests(ITestOutputHelper output) : Colum
             Part12.Material_SetPass(H(material), 0);
             Part9.Graphics_DrawProceduralNowIndexed((int)MeshTopology.Triangles, H(Indices(6)), 6, int.MaxValue);
         }), "instance count"],
+        // Counts that each pass alone, 2^13 vertices or indices and 2^14 instances, and multiply past what one draw
+        // makes: the device was handed them whole.
+        ["a submitted draw of 2^13 vertices times 2^14 instances", (Over)((_, material, _) =>
+            Part9.Graphics_DrawProcedural(H(material), Bindings.StructStore<Bounds>.Store(new Bounds(Vector3.Zero, Vector3.One)), (int)MeshTopology.Triangles, 1 << 13, 1 << 14, 0, 0, 0, 0, 0)), "times"],
+        ["primitives of 2^13 indices times 2^14 instances", (Over)((at, _, _) =>
+            Part9.Graphics_RenderPrimitivesIndexed((int*)at, (int)MeshTopology.Triangles, H(Indices(1 << 13)), 1 << 13, 0, 1 << 14)), "times"],
+        ["a recorded draw of 2^13 vertices times 2^14 instances", (Over)((_, material, buffer) =>
+            Part10.CommandBuffer_DrawProceduralInstances(buffer, Bindings.StructStore<Matrix4>.Store(Matrix4.Identity), H(material), 0, (int)MeshTopology.Triangles, 1 << 13, 1 << 14)), "times"],
+        ["a draw now of 2^13 vertices times 2^14 instances", (Over)((_, material, _) =>
+        {
+            Part12.Material_SetPass(H(material), 0);
+            Part9.Graphics_DrawProceduralNow((int)MeshTopology.Triangles, 1 << 13, 1 << 14);
+        }), "times"],
+        ["a draw now of a command of 2^13 vertices times 2^14 instances", (Over)((_, material, _) =>
+        {
+            Part12.Material_SetPass(H(material), 0);
+            Part9.Graphics_DrawProceduralNowIndirectGraphics((int)MeshTopology.Triangles, H(Commands(1 << 13, 1 << 14, 0, 0)), 0);
+        }), "times"],
+        ["a submitted mesh of 2^13 indices times 2^14 instances", (Over)((at, _, _) =>
+            Part9.Graphics_RenderMeshInstanced((int*)at, H(MeshOfIndices(1 << 13)), 0, 1 << 14)), "times"],
+        ["a recorded mesh of 2^13 indices times 2^14 instances", (Over)((_, material, buffer) =>
+            Part10.CommandBuffer_DrawMeshInstancedProcedural(buffer, H(MeshOfIndices(1 << 13)), 0, H(material), 0, 1 << 14, 0)), "times"],
     ];
+
+    /// <summary>A mesh of one sub-mesh whose triangles run through its three vertices over and over, <paramref name="count"/> indices in all.</summary>
+    static Mesh MeshOfIndices(int count)
+    {
+        var mesh = new Mesh();
+        mesh.SetVertices(new[] { Vector3.Zero, Vector3.Right, Vector3.Up });
+        var triangles = new int[count / 3 * 3];
+        for (int i = 0; i < triangles.Length; i++)
+            triangles[i] = i % 3;
+        mesh.SetTriangles(triangles, 0);
+        return mesh;
+    }
 
     public delegate void Over(nint parameters, Material material, int buffer);
 

@@ -302,4 +302,69 @@ public sealed unsafe class RenderTargetTests(ITestOutputHelper output) : GlTest(
         AssertColor(Rgba(0, 1, 0), PixelOf(second, 4, 4));
         AssertColor(Rgba(1, 0, 0), PixelOf(elsewhere, 4, 4));
     }
+
+    static string madeTarget = "", madeFormats = "";
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void SeeActiveTarget(int eventId)
+    {
+        madeTarget = RenderTexture.Active is { } t ? $"{t.Width}x{t.Height}x{t.VolumeDepth} {t.Dimension}" : "none";
+        madeFormats = RenderTexture.Active is { } f ? $"{f.ColorFormat} {f.DepthStencilFormat}" : "none";
+    }
+
+    [DisplayFact]
+    public void A_temporary_array_follows_the_active_target_s_size_as_one_target_does_and_what_a_run_could_not_make_fails_its_recording()
+    {
+        NativeSide.OpenBridge();
+        var active = new RenderTexture(40, 20, 0);
+        int nameId = Shader.PropertyToId("_TemporaryArray");
+        int look = Bindings.StructStore<NativeInt>.Store(new NativeInt((long)(delegate* unmanaged[Cdecl]<int, void>)&SeeActiveTarget));
+        int id = Bindings.StructStore<RenderTargetId>.Store(RenderTargetIds.Of(nameId));
+        string Made(Action<int> record)
+        {
+            madeTarget = "";
+            NativeSide.DuringUpdate(() =>
+            {
+                int buffer = Part10.CommandBuffer_New();
+                record(buffer);
+                Part10.CommandBuffer_SetRenderTarget(buffer, id);
+                Part10.CommandBuffer_IssuePluginEvent(buffer, look, 1);
+                Part9.Graphics_ExecuteCommandBuffer(buffer);
+            });
+            return madeTarget;
+        }
+        RenderTexture.Active = active;
+        try
+        {
+            // -n is the active target's size divided by n.
+            Assert.Equal("20x5x1 Tex2D", Made(b => Part10.CommandBuffer_GetTemporary(b, nameId, -2, -4)));
+            Assert.Equal("20x5x3 Tex2DArray", Made(b => Part10.CommandBuffer_GetTemporaryArray(b, nameId, -2, -4, 3)));
+            Assert.Equal("40x20x2 Tex2DArray", Made(b => Part10.CommandBuffer_GetTemporaryArrayFiltered(b, nameId, -1, -1, 2, 0, (int)TextureFilter.Bilinear)));
+            // A depth format makes depth alone, for an array as for one target.
+            Assert.Equal("8x4x1 Tex2D", Made(b => Part10.CommandBuffer_GetTemporaryFormat(b, nameId, 8, 4, 0, 0, (int)RenderTargetFormat.Depth)));
+            Assert.Equal("8x4x2 Tex2DArray", Made(b => Part10.CommandBuffer_GetTemporaryArrayFormat(b, nameId, 8, 4, 2, 0, 0, (int)RenderTargetFormat.Depth)));
+            Assert.Equal("None D24_UNorm_S8_UInt", madeFormats);
+
+            // Refused as they are recorded, not at every run of the buffer.
+            int unsampled = Bindings.StructStore<RenderTargetDesc>.Store(new RenderTargetDesc(8, 8, RenderTargetFormat.ARGB32, 16) { sampleCount = 3 });
+            foreach ((string entry, Action<int> record) in new (string, Action<int>)[]
+            {
+                ("G7593", b => Part10.CommandBuffer_GetTemporaryArrayGraphicsSampled(b, nameId, 8, 8, 2, 0, 0, (int)PixelFormat.R8G8B8A8_UNorm, 3)),
+                ("G7590", b => Part10.CommandBuffer_GetTemporaryFromDescriptor(b, nameId, unsampled)),
+                ("G7579", b => Part10.CommandBuffer_GetTemporaryGraphics(b, nameId, 8, 8, 0, 0, (int)PixelFormat.None)),
+                ("G7601", b => Part10.CommandBuffer_GetTemporaryArray(b, nameId, 0, 8, 2)),
+            })
+            {
+                int buffer = 0;
+                NativeSide.DuringUpdate(() => buffer = Part10.CommandBuffer_New());
+                var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => record(buffer)));
+                Assert.Contains(entry, failure.Message);
+                Assert.Equal(0, ((CommandBuffer)Bindings.ObjectStore.GetObject(buffer)!).SizeInBytes);
+            }
+        }
+        finally
+        {
+            RenderTexture.Active = null;
+        }
+    }
 }

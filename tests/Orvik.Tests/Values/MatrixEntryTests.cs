@@ -112,6 +112,11 @@ public unsafe class MatrixEntryTests
                 Assert.True(MathF.Abs(got[i] - expected[i]) <= MathF.Abs(expected[i]) * 1e-6f, $"{what}: [{string.Join(", ", got)}]");
         }
 
+        // Mirrored and turned, the determinant's terms overflow against each other; the scale still reads mirrored.
+        int mirrored = Part0.Matrix4_TRS(Vector3(0, 0, 0), Part1.Quaternion_Euler(0, 0, 45), Vector3(-sx, sy, sz));
+        KilnEngine.Vector3 scale = Record<KilnEngine.Vector3>(Part0.Matrix4_LossyScale(mirrored));
+        Assert.True(MathF.Abs(scale.x + sx) <= sx * 1e-5f && MathF.Abs(scale.y - sy) <= sy * 1e-5f, $"{scale}");
+
         // A singular matrix stays singular however its elements are scaled.
         Assert.Equal(default(KilnEngine.Matrix4), Record<KilnEngine.Matrix4>(Part0.Matrix4_Inverse(Part0.Matrix4_Scale(Vector3(1e13f, 0, 1e13f)))));
         Assert.Equal(0, Part0.Matrix4_Inverse3DAffine(Part0.Matrix4_Scale(Vector3(1e-20f, 1e-20f, 0)), &cell));
