@@ -272,6 +272,9 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                 return BitConverter.DoubleToInt64Bits(1.0);
             case Slot.Enum:
                 return 0;
+            // The first pass of a material and the first sub-mesh of a mesh, which every one has.
+            case Slot.Int when p.Name is { } number && (number.Contains("pass", StringComparison.OrdinalIgnoreCase) || number.Contains("submesh", StringComparison.OrdinalIgnoreCase)):
+                return 0;
             case Slot.Int:
             case Slot.Long:
             case Slot.Other:
