@@ -76,6 +76,7 @@ public sealed partial class CommandBuffer
         var draw = DrawRecord.Of(mesh ?? throw new ArgumentNullException(nameof(mesh)), Matrix4.Identity, material ?? throw new ArgumentNullException(nameof(material)),
             subMeshIndex, shaderPass);
         DrawExecutor.Validate(draw);
+        DrawExecutor.RequireVerticesDrawn(DrawExecutor.VerticesOf(draw), count);
         RecordedCommand c = Of(CommandKind.DrawInstanced);
         c.Object0 = Keep(mesh);
         c.Object1 = Keep(material);

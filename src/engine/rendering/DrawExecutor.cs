@@ -23,6 +23,13 @@ public static class DrawExecutor
     /// </summary>
     internal const int MostProceduralVertices = 1 << 24;
 
+    /// <summary>
+    /// The most vertices one draw makes, each instance's counted: a count of vertices or indices and a count of
+    /// instances that each pass alone can still multiply to hours of work for the device. Well above what real
+    /// instancing asks for, as a thousand copies of a mesh of a million indices.
+    /// </summary>
+    internal const long MostVerticesDrawn = 1L << 32;
+
     /// <summary>Checks the counts of a draw without a mesh or an index buffer.</summary>
     internal static void RequireProceduralCounts(int vertices, int instances)
     {
@@ -30,6 +37,15 @@ public static class DrawExecutor
             throw new ArgumentOutOfRangeException(nameof(vertices), $"A draw without a mesh has 0 to {MostProceduralVertices} vertices, not {vertices}.");
         if (instances < 0 || instances > MostInstances)
             throw new ArgumentOutOfRangeException(nameof(instances), $"An instance count is 0 to {MostInstances}, not {instances}.");
+        RequireVerticesDrawn(vertices, instances);
+    }
+
+    /// <summary>Checks that <paramref name="vertices"/> vertices or indices, drawn <paramref name="instances"/> times, stay within what one draw makes.</summary>
+    internal static void RequireVerticesDrawn(long vertices, long instances)
+    {
+        if (vertices * Math.Max(1, instances) > MostVerticesDrawn)
+            throw new ArgumentOutOfRangeException(nameof(instances),
+                $"A draw makes at most {MostVerticesDrawn} vertices, each instance's counted: {vertices} vertices times {instances} instances is more.");
     }
 
     /// <summary>Checks a draw before anything reaches GL: a live mesh and material, a sub-mesh and pass they have, sane counts.</summary>
@@ -59,6 +75,22 @@ public static class DrawExecutor
         }
         if (draw.InstanceMatrices is { } m && (draw.InstanceMatrixCount < 0 || draw.InstanceMatrixCount > m.Length))
             throw new ArgumentOutOfRangeException(nameof(draw), $"{draw.InstanceMatrixCount} instances need as many matrices; {m.Length} were given.");
+        RequireVerticesDrawn(VerticesOf(draw), draw.InstanceMatrices is null ? draw.Instances : draw.InstanceMatrixCount);
+    }
+
+    /// <summary>The vertices or indices one instance of a draw goes through: its index range, its sub-mesh or all of them, or its procedural count.</summary>
+    internal static long VerticesOf(in DrawRecord draw)
+    {
+        if (draw.Mesh is not { } mesh)
+            return draw.ProceduralVertexCount;
+        if (draw.IndexRange is { } range)
+            return range.Count;
+        if (draw.SubMesh >= 0)
+            return draw.SubMesh < mesh.SubMeshCount ? mesh.GetIndexCount(draw.SubMesh) : 0;
+        long all = 0;
+        for (int s = 0; s < mesh.SubMeshCount; s++)
+            all += mesh.GetIndexCount(s);
+        return all;
     }
 
     /// <summary>The checks of <see cref="Validate"/> for one draw of a mesh, without building its record.</summary>
@@ -78,6 +110,10 @@ public static class DrawExecutor
         RenderTargets.BeforeDrawing();
         Material? material = draw.Material;
         if (material is null || !material.IsAlive || (draw.Mesh is { } m && !m.IsAlive) || draw.Instances == 0 || !material.Shader.IsWithinLod)
+            return;
+        // Counts read from a buffer as the draw runs, or a mesh grown since the draw was checked, may multiply past
+        // what one draw makes: such a draw draws nothing, as one whose range does not fit.
+        if (VerticesOf(draw) * Math.Max(1, draw.InstanceMatrices is null ? draw.Instances : draw.InstanceMatrixCount) > MostVerticesDrawn)
             return;
         int first = draw.Pass < 0 ? 0 : draw.Pass, last = draw.Pass < 0 ? material.PassCount - 1 : draw.Pass;
         for (int pass = first; pass <= last; pass++)
@@ -122,6 +158,8 @@ public static class DrawExecutor
         RenderTargets.BeforeDrawing();
         Material? material = draw.Material;
         if (material is null || !material.IsAlive || (draw.Mesh is { } m && !m.IsAlive) || matrices.IsEmpty || !material.Shader.IsWithinLod)
+            return;
+        if (VerticesOf(draw) * matrices.Length > MostVerticesDrawn)
             return;
         int first = draw.Pass < 0 ? 0 : draw.Pass, last = draw.Pass < 0 ? material.PassCount - 1 : draw.Pass;
         for (int pass = first; pass <= last; pass++)

@@ -103,6 +103,7 @@ public static partial class Graphics
     {
         RequireIndices(indices, command.First, command.Count);
         DrawExecutor.RequireProceduralCounts(0, command.Instances);
+        DrawExecutor.RequireVerticesDrawn(command.Count, command.Instances);
         Gpu gl = BindPassForProcedural();
         DrawExecutor.DrawIndexed(gl, topology, indices, command.First, command.Count, command.BaseVertex, command.Instances, command.FirstInstance);
     }
@@ -116,6 +117,7 @@ public static partial class Graphics
             DrawIndexedNow(topology, indices, command);
             return;
         }
+        DrawExecutor.RequireProceduralCounts(command.Count, command.Instances);
         Gpu gl = BindPassForProcedural();
         DrawExecutor.DrawProcedural(gl, topology, command.First, command.Count, command.Instances, command.FirstInstance);
     }
