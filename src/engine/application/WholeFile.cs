@@ -176,6 +176,10 @@ public static partial class WholeFile
                 Thread.Sleep(10);
                 continue;
             }
+            catch (UnauthorizedAccessException) when (TakeAwayStale(part))
+            {
+                continue;
+            }
             if (StillNamed(stream, part))
             {
                 if (stream.CanSeek)
@@ -183,6 +187,39 @@ public static partial class WholeFile
                 return stream;
             }
             stream.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Takes away a part that this writer may not open and that no writer holds: one left by a write of another user
+    /// (a run as the superuser) that was killed before its rename. Kept, it would refuse every later write of the file.
+    /// False where it is held, or where it cannot be taken away (a folder this user may not change).
+    /// </summary>
+    static bool TakeAwayStale(string part)
+    {
+        try
+        {
+            // Read-only, a part the other user's write holds is refused by its lock as it would be for writing.
+            using (new FileStream(part, FileMode.Open, FileAccess.Read, FileShare.None))
+            {
+            }
+        }
+        catch (IOException failure) when (failure.HResult is SharingViolation or WouldBlock)
+        {
+            return false;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Not readable either: no lock can be asked of it, and a write in progress takes a few milliseconds.
+        }
+        try
+        {
+            File.Delete(part);
+            return !File.Exists(part);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

@@ -93,11 +93,16 @@ public partial class RenderTexture : Texture
         set
         {
             Unmade("volume depth");
-            int limit = dimension == TextureShape.Tex3D ? GraphicsDevice.Max3DTextureSize : GraphicsDevice.MaxTextureArraySlices;
-            if (value < 1 || value > limit)
-                throw new ArgumentOutOfRangeException(nameof(value), $"A render texture has 1 to {limit} slices, not {value}.");
-            volumeDepth = value;
+            volumeDepth = CheckedVolumeDepth(dimension, value);
         }
+    }
+
+    static int CheckedVolumeDepth(TextureShape dimension, int value)
+    {
+        int limit = dimension == TextureShape.Tex3D ? GraphicsDevice.Max3DTextureSize : GraphicsDevice.MaxTextureArraySlices;
+        if (value < 1 || value > limit)
+            throw new ArgumentOutOfRangeException(nameof(value), $"A render texture has 1 to {limit} slices, not {value}.");
+        return value;
     }
 
     public override TextureShape Dimension
@@ -106,11 +111,13 @@ public partial class RenderTexture : Texture
         set
         {
             Unmade("dimension");
-            if (value is not (TextureShape.Tex2D or TextureShape.Cube or TextureShape.Tex2DArray or TextureShape.Tex3D))
-                throw new NotSupportedException($"A render texture is 2D, cube, 2D array or 3D, not {value}.");
-            dimension = value;
+            dimension = CheckedShape(value);
         }
     }
+
+    static TextureShape CheckedShape(TextureShape value) =>
+        value is TextureShape.Tex2D or TextureShape.Cube or TextureShape.Tex2DArray or TextureShape.Tex3D
+            ? value : throw new NotSupportedException($"A render texture is 2D, cube, 2D array or 3D, not {value}.");
 
     /// <summary>The colour format; None makes a depth-only render texture.</summary>
     public PixelFormat ColorFormat
@@ -119,15 +126,13 @@ public partial class RenderTexture : Texture
         set
         {
             Unmade("colour format");
-            if (value != PixelFormat.None)
-            {
-                FormatInfo row = TextureFormats.Of(value);
-                if (row.IsDepth)
-                    throw new ArgumentException($"{value} is a depth format: set it as the depth-stencil format.", nameof(value));
-            }
-            colorFormat = value;
+            colorFormat = CheckedColorFormat(value);
         }
     }
+
+    static PixelFormat CheckedColorFormat(PixelFormat value) =>
+        value != PixelFormat.None && TextureFormats.Of(value).IsDepth
+            ? throw new ArgumentException($"{value} is a depth format: set it as the depth-stencil format.", nameof(value)) : value;
 
     public override PixelFormat GraphicsFormat => colorFormat;
 
@@ -137,11 +142,12 @@ public partial class RenderTexture : Texture
         set
         {
             Unmade("depth-stencil format");
-            if (value != PixelFormat.None && !TextureFormats.Of(value).IsDepth)
-                throw new ArgumentException($"{value} is not a depth format.", nameof(value));
-            depthFormat = value;
+            depthFormat = CheckedDepthFormat(value);
         }
     }
+
+    static PixelFormat CheckedDepthFormat(PixelFormat value) =>
+        value != PixelFormat.None && !TextureFormats.Of(value).IsDepth ? throw new ArgumentException($"{value} is not a depth format.", nameof(value)) : value;
 
     /// <summary>Bits of the depth buffer: 0, 16, 24 or 32 (24 and 32 with stencil).</summary>
     public int Depth
@@ -169,11 +175,12 @@ public partial class RenderTexture : Texture
         set
         {
             Unmade("sample count");
-            if (value is not (1 or 2 or 4 or 8))
-                throw new ArgumentOutOfRangeException(nameof(value), $"A render texture takes 1, 2, 4 or 8 samples, not {value}.");
-            antiAliasing = Math.Min(value, GraphicsDevice.MaxSamples);
+            antiAliasing = Math.Min(CheckedSamples(value), GraphicsDevice.MaxSamples);
         }
     }
+
+    static int CheckedSamples(int value) =>
+        value is 1 or 2 or 4 or 8 ? value : throw new ArgumentOutOfRangeException(nameof(value), $"A render texture takes 1, 2, 4 or 8 samples, not {value}.");
 
     public bool UseMipMap
     {
@@ -278,12 +285,28 @@ public partial class RenderTexture : Texture
             throw new InvalidOperationException($"The {what} of {this} cannot change while it is created: release it first.");
     }
 
-    void RequireSize(int w, int h, bool square)
+    void RequireSize(int w, int h, bool square) => RequireSize(dimension, w, h, square);
+
+    static void RequireSize(TextureShape dimension, int w, int h, bool square)
     {
         int limit = dimension == TextureShape.Cube ? GraphicsDevice.MaxCubeMapSize : dimension == TextureShape.Tex3D ? GraphicsDevice.Max3DTextureSize : GraphicsDevice.MaxTextureSize;
         GraphicsDevice.RequireSize(w, h, limit, "A render texture");
         if (square && dimension == TextureShape.Cube && w != h)
             throw new ArgumentException($"A cube render texture is square, not {w} x {h}.");
+    }
+
+    /// <summary>
+    /// Fails as making a render texture of <paramref name="desc"/> would, with the same words, without making one: for
+    /// those that keep a description to make the texture later.
+    /// </summary>
+    internal static void RequireMakeable(in RenderTargetDesc desc)
+    {
+        TextureShape shape = CheckedShape(desc.dimension is TextureShape.Unknown or TextureShape.None ? TextureShape.Tex2D : desc.dimension);
+        RequireSize(shape, desc.width, desc.height, square: true);
+        CheckedVolumeDepth(shape, Math.Max(1, desc.volumeDepth));
+        CheckedSamples(desc.sampleCount <= 0 ? 1 : desc.sampleCount);
+        CheckedColorFormat(desc.graphicsFormat);
+        CheckedDepthFormat(desc.depthStencilFormat);
     }
 
     /// <summary>The render texture that draws go to; null is the camera target.</summary>

@@ -186,6 +186,7 @@ public sealed partial class CommandBuffer
     public void GetTemporaryRT(int nameId, RenderTargetDesc desc, TextureFilter filter = TextureFilter.Point)
     {
         GraphicsDevice.RequireSize(desc.width, desc.height, GraphicsDevice.MaxTextureSize, "A temporary render target");
+        RenderTexture.RequireMakeable(desc);
         RecordTemporary(nameId, desc, filter);
     }
 

@@ -25,9 +25,10 @@ public static class DrawExecutor
 
     /// <summary>
     /// The most vertices one draw makes, each instance's counted: a count of vertices or indices and a count of
-    /// instances that each pass alone can still multiply to hours of work for the device.
+    /// instances that each pass alone can still multiply to hours of work for the device. Well above what real
+    /// instancing asks for, as a thousand copies of a mesh of a million indices.
     /// </summary>
-    internal const long MostVerticesDrawn = 1L << 26;
+    internal const long MostVerticesDrawn = 1L << 32;
 
     /// <summary>Checks the counts of a draw without a mesh or an index buffer.</summary>
     internal static void RequireProceduralCounts(int vertices, int instances)

@@ -20,6 +20,10 @@ public static class CanvasDrawing
         public int DrawListRebuilds;
 
         public Element[] elements = new Element[64];
+        // The elements of an overlay canvas in the order they are drawn, and the runs they were gathered into.
+        public Element[] grouped = new Element[64];
+        public Run[] runs = new Run[64];
+        public int[] nextInRun = new int[64];
         public bool DrawsSeparately;
     }
 
@@ -179,7 +183,7 @@ public static class CanvasDrawing
             {
                 Canvas c = State.canvases[i];
                 if (c.IsAlive && c.SortsItself && c.RootCanvas.DrawsAsOverlay)
-                    DrawCanvas(gl, c);
+                    DrawCanvas(gl, c, overlay: true);
             }
         }
         finally
@@ -204,7 +208,7 @@ public static class CanvasDrawing
             bool mine = root.RenderMode == CanvasRenderMode.ScreenSpaceCamera && root.WorldCamera == camera
                 || root.RenderMode == CanvasRenderMode.WorldSpace && c.SceneObject is { } o && (camera.CullingMask & (1 << o.Layer)) != 0;
             if (mine)
-                DrawCanvas(gl, c);
+                DrawCanvas(gl, c, overlay: false);
         }
     }
 
@@ -231,7 +235,7 @@ public static class CanvasDrawing
         set => State.DrawsSeparately = value;
     }
 
-    static void DrawCanvas(Gpu gl, Canvas canvas)
+    static void DrawCanvas(Gpu gl, Canvas canvas, bool overlay)
     {
         List<CanvasRenderer> list = canvas.DrawList;
         Material fallback = UiGraphic.DefaultUiMaterial;
@@ -266,8 +270,94 @@ public static class CanvasDrawing
             e.Width = -1;
             e.Forms = DrawsSeparately ? 0UL : FormsOf(r, material, worldToCanvas, mayScissor, ref e);
         }
-        DrawElements(gl, State.elements.AsSpan(0, count));
+        Span<Element> drawn = State.elements.AsSpan(0, count);
+        // Over the screen the world is the target's pixels, so an element's box there holds every pixel it draws.
+        bool gathered = overlay && !DrawsSeparately && count > 2 && Gathered(drawn, out drawn);
+        DrawElements(gl, drawn);
         State.elements.AsSpan(0, count).Clear();
+        if (gathered)
+            State.grouped.AsSpan(0, count).Clear();
+    }
+
+    // One run of the gathered order: its first and last element, and the box, in the world, around all of its elements.
+    internal struct Run
+    {
+        public int First, Last;
+        public float X0, Y0, X1, Y1;
+        // An element whose pixels cannot be bounded: nothing drawn after it moves before it.
+        public bool Unbounded;
+    }
+
+    // How many runs back an element looks for one it can join.
+    const int RunsLookedBack = 8;
+
+    /// <summary>
+    /// The elements in an order that draws the same pixels with fewer draws: each element joins the latest run before
+    /// it whose draw can take it (<see cref="Merges"/> with that run's last element), when no element drawn between
+    /// them comes within a pixel of it. Any pixel is then drawn by the same elements in the same order as before, so
+    /// the blending, depth and stencil of every pixel come out the same. Only the engine's UI shader is known to draw
+    /// inside its vertices' box; an element drawn with another one stays where it is, and nothing moves before it.
+    /// </summary>
+    static bool Gathered(Span<Element> all, out Span<Element> gathered)
+    {
+        gathered = all;
+        Kept state = State;
+        if (state.grouped.Length < all.Length)
+        {
+            state.grouped = new Element[all.Length];
+            state.runs = new Run[all.Length];
+            state.nextInRun = new int[all.Length];
+        }
+        Run[] runs = state.runs;
+        int[] next = state.nextInRun;
+        Shader ui = UiGraphic.DefaultUiMaterial.Shader;
+        int runCount = 0;
+        for (int i = 0; i < all.Length; i++)
+        {
+            ref Element e = ref all[i];
+            next[i] = -1;
+            float x0 = 0f, y0 = 0f, x1 = 0f, y1 = 0f;
+            bool bounded = ReferenceEquals(e.Material.Shader, ui) && e.Renderer.Mesh!.TryFlatBox(e.ToWorld, out x0, out y0, out x1, out y1)
+                && float.IsFinite(x0) && float.IsFinite(y0) && float.IsFinite(x1) && float.IsFinite(y1);
+            // A pixel's margin around the box covers the device's own rounding of the vertices.
+            x0 -= 1f;
+            y0 -= 1f;
+            x1 += 1f;
+            y1 += 1f;
+            int join = -1;
+            if (bounded && e.Batchable)
+            {
+                for (int r = runCount - 1; r >= 0 && r >= runCount - RunsLookedBack; r--)
+                {
+                    ref Run run = ref runs[r];
+                    if (Merges(all[run.Last], e))
+                    {
+                        join = r;
+                        break;
+                    }
+                    if (run.Unbounded || run.X0 < x1 && x0 < run.X1 && run.Y0 < y1 && y0 < run.Y1)
+                        break;
+                }
+            }
+            if (join < 0)
+            {
+                runs[runCount++] = new Run { First = i, Last = i, X0 = x0, Y0 = y0, X1 = x1, Y1 = y1, Unbounded = !bounded };
+                continue;
+            }
+            ref Run into = ref runs[join];
+            next[into.Last] = i;
+            into.Last = i;
+            (into.X0, into.Y0, into.X1, into.Y1) = (MathF.Min(into.X0, x0), MathF.Min(into.Y0, y0), MathF.Max(into.X1, x1), MathF.Max(into.Y1, y1));
+        }
+        if (runCount == all.Length)
+            return false;
+        Element[] grouped = state.grouped;
+        int at = 0;
+        for (int r = 0; r < runCount; r++)
+            for (int i = runs[r].First; i >= 0; i = next[i])
+                grouped[at++] = all[i];
+        gathered = grouped.AsSpan(0, at);
+        return true;
     }
 
     /// <summary>

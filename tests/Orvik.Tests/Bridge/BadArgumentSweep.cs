@@ -272,6 +272,9 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                 return BitConverter.DoubleToInt64Bits(1.0);
             case Slot.Enum:
                 return 0;
+            // The first pass of a material and the first sub-mesh of a mesh, which every one has.
+            case Slot.Int when p.Name is { } number && (number.Contains("pass", StringComparison.OrdinalIgnoreCase) || number.Contains("submesh", StringComparison.OrdinalIgnoreCase)):
+                return 0;
             case Slot.Int:
             case Slot.Long:
             case Slot.Other:
@@ -285,6 +288,8 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                 return box;
             return boxed[entry.Readable] = byName.TryGetValue("Box" + entry.Readable["Unbox".Length..], out var boxer) ? MakeBy(boxer) : 0;
         }
+        if (t == typeof(object) && EventKind(entry, p) is { } eventKind)
+            t = eventKind;
         if (t is null)
             return 0;
         if (t.IsByRef)
@@ -323,16 +328,33 @@ public sealed unsafe class BadArgumentSweep : IDisposable
         string[] words = entry.Readable.Split('_', 3);
         if (words is not ["Relay", "Release" or "Add" or "Remove", var kind] || !byName.TryGetValue("Relay_Constructor_" + kind, out var constructor))
             return null;
-        (int Callback, int Relay) Make()
-        {
-            long callback = Cell(0), relay = Cell(0);
-            Param[] plan = Plan(constructor, managed);
-            NativeSide.DuringUpdate(() => Invoke(constructor, plan, [1, callback, relay]));
-            return (*(int*)callback, *(int*)relay);
-        }
-        var first = Make();
-        return words[1] == "Release" ? [first.Callback, first.Relay] : [first.Callback, Make().Callback];
+        var first = Construct(constructor);
+        return words[1] == "Release" ? [first.Callback, first.Relay] : [first.Callback, Construct(constructor).Callback];
     }
+
+    /// <summary>A callback and its relay, as a relay's constructor gives them.</summary>
+    (int Callback, int Relay) Construct(BuiltEntry constructor)
+    {
+        long callback = Cell(0), relay = Cell(0);
+        Param[] plan = Plan(constructor, managed);
+        NativeSide.DuringUpdate(() => Invoke(constructor, plan, [1, callback, relay]));
+        return (*(int*)callback, *(int*)relay);
+    }
+
+    long Callback(BuiltEntry constructor) => Construct(constructor).Callback;
+
+    /// <summary>The callback that a relay's call entry takes as its first number: one its constructor gives.</summary>
+    long? InvokedCallback(BuiltEntry entry) =>
+        entry.Readable.StartsWith("RelayInvoke_Invoke", StringComparison.Ordinal)
+        && byName.TryGetValue("Relay_Constructor_" + entry.Readable["RelayInvoke_Invoke".Length..] + "Callback", out var constructor)
+            ? Callback(constructor) : null;
+
+    /// <summary>
+    /// The kind of a plain object that an entry takes as its event: a UI event of the argument its listeners take.
+    /// </summary>
+    static Type? EventKind(BuiltEntry entry, Param p) =>
+        p.Name == "self" && System.Text.RegularExpressions.Regex.Match(entry.Readable, "^UiEvent_(?:Add|Remove)(\\w+)Listener$") is { Success: true } m
+            ? typeof(UiEvent).Assembly.GetType("KilnEngine.Ui" + m.Groups[1].Value + "Event") : null;
 
     static bool Closes(Type t) => typeof(Stream).IsAssignableFrom(t) || typeof(TextReader).IsAssignableFrom(t) || typeof(TextWriter).IsAssignableFrom(t)
         || t == typeof(BinaryReader) || t == typeof(BinaryWriter) || t == typeof(UdpDataReader);
@@ -353,6 +375,9 @@ public sealed unsafe class BadArgumentSweep : IDisposable
     {
         if (MadeSo.TryGetValue(t, out var so))
             return so(this);
+        // A callback is one that its relay's constructor gives, as a library has it.
+        if (typeof(Delegate).IsAssignableFrom(t) && byName.TryGetValue("Relay_Constructor_" + t.Name, out var relay))
+            return Callback(relay);
         if (MadeBy.TryGetValue(t, out string? maker))
             return MakeBy(byName[maker]);
         if (kind == Slot.Record)
@@ -702,6 +727,8 @@ public sealed unsafe class BadArgumentSweep : IDisposable
                 long[] goods = plan.Select(p => Good(p, entry)).ToArray();
                 if (RelayHandles(entry) is { } relay && plan.Length == 2)
                     goods = relay;
+                if (plan.Length > 0 && InvokedCallback(entry) is { } invoked)
+                    goods[0] = invoked;
                 long[] values = new long[plan.Length];
                 Exception? lastCause = null;
 

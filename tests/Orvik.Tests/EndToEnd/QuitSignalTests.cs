@@ -77,16 +77,19 @@ public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
             Directory.Delete(scratch, recursive: true);
     }
 
+    // A hang guard only: on a loaded machine a run to its cue and quit has taken over a minute.
+    const int Guard = 180;
+
     ProgramRun.Result Signal(string cue, int[] signals, Dictionary<string, string> environment, Action? afterSignals = null)
     {
-        var run = ProgramRun.Signalled(TimeSpan.FromSeconds(60), cue, signals, afterSignals ?? (() => { }), environment, Arguments());
+        var run = ProgramRun.Signalled(TimeSpan.FromSeconds(Guard), cue, signals, afterSignals ?? (() => { }), environment, Arguments());
         output.WriteLine(run.Stdout);
         return run;
     }
 
     ProgramRun.Result Cued(string cue, Action<int> atCue)
     {
-        var run = ProgramRun.Cued(TimeSpan.FromSeconds(60), cue, atCue, new Dictionary<string, string>(), Arguments());
+        var run = ProgramRun.Cued(TimeSpan.FromSeconds(Guard), cue, atCue, new Dictionary<string, string>(), Arguments());
         output.WriteLine(run.Stdout);
         return run;
     }

@@ -119,6 +119,45 @@ public sealed class WholeFileTests : IDisposable
         Assert.Equal("new", File.ReadAllText(file));
     }
 
+    /// <summary>
+    /// A part left beside the file by a write that was killed before its rename (kill -9, a power cut) is never read as
+    /// the file, and the next write takes its place whole, also where it is longer than the new file. One left by a run
+    /// of another user (the superuser's), which this user may not open, is taken away, where it refused every later write.
+    /// </summary>
+    [Orvik.Tests.Fixture.SuperuserTheory]
+    [InlineData(0u, 0x180u)]
+    [InlineData(0u, 0x1A4u)]
+    [InlineData(Nobody, 0x1A4u)]
+    public void A_part_left_by_a_killed_write_is_not_the_file_and_the_next_write_replaces_it(uint partOwner, uint partMode)
+    {
+        string file = Path.Combine(folder, "settings.json"), part = file + ".part";
+        Assert.Equal(0, Chown(folder, Nobody, Nobody));
+        File.WriteAllText(file, "old");
+        Assert.Equal(0, Chown(file, Nobody, Nobody));
+        File.WriteAllText(part, "half written, and longer than what comes next");
+        Assert.Equal(0, Chown(part, partOwner, partOwner));
+        File.SetUnixFileMode(part, (UnixFileMode)partMode);
+
+        int before = SetFileUser(Nobody);
+        Exception? failure;
+        string read;
+        try
+        {
+            using (var reader = new StreamReader(WholeFile.OpenRead(file)))
+                read = reader.ReadToEnd();
+            failure = Record.Exception(() => WholeFile.Write(file, "new"u8.ToArray()));
+        }
+        finally
+        {
+            SetFileUser((uint)before);
+        }
+
+        Assert.Equal("old", read);
+        Assert.Null(failure);
+        Assert.Equal("new", File.ReadAllText(file));
+        Assert.Equal([file], Directory.GetFileSystemEntries(folder));
+    }
+
     const uint Nobody = 65534;
 
     static (uint, uint) Owner(string path)

@@ -40,6 +40,16 @@ public sealed class ProgramTheoryAttribute : TheoryAttribute
     }
 }
 
+/// <summary>A test that makes files of another user, which only the superuser may: skipped, never passed, for another user.</summary>
+public sealed class SuperuserTheoryAttribute : TheoryAttribute
+{
+    public SuperuserTheoryAttribute()
+    {
+        if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess)
+            Skip = "Needs the superuser on Linux, to make files of another user.";
+    }
+}
+
 /// <summary>
 /// A test that mounts a small disk of its own, which only the superuser may, with the programs it names (test.sh's
 /// setup installs them): skipped, never passed, for another user or without them.

@@ -80,11 +80,11 @@ public sealed unsafe class ProceduralDrawTests(ITestOutputHelper output) : Colum
             Part9.Graphics_ExecuteCommandBuffer(buffer);
         }), "...#"],
         // Its counts are read as it runs, each within what a draw takes, their product past it: it draws nothing.
-        ["command buffer's command of 2^13 vertices times 2^14 instances", (Draw)((_, material, _, target) =>
+        ["command buffer's command of 2^16 vertices times 2^17 instances", (Draw)((_, material, _, target) =>
         {
             int buffer = Part10.CommandBuffer_New();
             Part10.CommandBuffer_DrawProceduralIndirectGraphics(
-                buffer, Bindings.StructStore<Matrix4>.Store(Matrix4.Identity), H(material), 0, (int)MeshTopology.Triangles, H(Commands(1 << 13, 1 << 14, 0, 0)));
+                buffer, Bindings.StructStore<Matrix4>.Store(Matrix4.Identity), H(material), 0, (int)MeshTopology.Triangles, H(Commands(1 << 16, 1 << 17, 0, 0)));
             Graphics.SetRenderTarget(target);
             Part9.Graphics_ExecuteCommandBuffer(buffer);
         }), "...."],
@@ -226,29 +226,46 @@ public sealed unsafe class ProceduralDrawTests(ITestOutputHelper output) : Colum
             Part12.Material_SetPass(H(material), 0);
             Part9.Graphics_DrawProceduralNowIndexed((int)MeshTopology.Triangles, H(Indices(6)), 6, int.MaxValue);
         }), "instance count"],
-        // Counts that each pass alone, 2^13 vertices or indices and 2^14 instances, and multiply past what one draw
+        // Counts that each pass alone, 2^16 vertices or indices and 2^17 instances, and multiply past what one draw
         // makes: the device was handed them whole.
-        ["a submitted draw of 2^13 vertices times 2^14 instances", (Over)((_, material, _) =>
-            Part9.Graphics_DrawProcedural(H(material), Bindings.StructStore<Bounds>.Store(new Bounds(Vector3.Zero, Vector3.One)), (int)MeshTopology.Triangles, 1 << 13, 1 << 14, 0, 0, 0, 0, 0)), "times"],
-        ["primitives of 2^13 indices times 2^14 instances", (Over)((at, _, _) =>
-            Part9.Graphics_RenderPrimitivesIndexed((int*)at, (int)MeshTopology.Triangles, H(Indices(1 << 13)), 1 << 13, 0, 1 << 14)), "times"],
-        ["a recorded draw of 2^13 vertices times 2^14 instances", (Over)((_, material, buffer) =>
-            Part10.CommandBuffer_DrawProceduralInstances(buffer, Bindings.StructStore<Matrix4>.Store(Matrix4.Identity), H(material), 0, (int)MeshTopology.Triangles, 1 << 13, 1 << 14)), "times"],
-        ["a draw now of 2^13 vertices times 2^14 instances", (Over)((_, material, _) =>
+        ["a submitted draw of 2^16 vertices times 2^17 instances", (Over)((_, material, _) =>
+            Part9.Graphics_DrawProcedural(H(material), Bindings.StructStore<Bounds>.Store(new Bounds(Vector3.Zero, Vector3.One)), (int)MeshTopology.Triangles, 1 << 16, 1 << 17, 0, 0, 0, 0, 0)), "times"],
+        ["primitives of 2^16 indices times 2^17 instances", (Over)((at, _, _) =>
+            Part9.Graphics_RenderPrimitivesIndexed((int*)at, (int)MeshTopology.Triangles, H(Indices(1 << 16)), 1 << 16, 0, 1 << 17)), "times"],
+        ["a recorded draw of 2^16 vertices times 2^17 instances", (Over)((_, material, buffer) =>
+            Part10.CommandBuffer_DrawProceduralInstances(buffer, Bindings.StructStore<Matrix4>.Store(Matrix4.Identity), H(material), 0, (int)MeshTopology.Triangles, 1 << 16, 1 << 17)), "times"],
+        ["a draw now of 2^16 vertices times 2^17 instances", (Over)((_, material, _) =>
         {
             Part12.Material_SetPass(H(material), 0);
-            Part9.Graphics_DrawProceduralNow((int)MeshTopology.Triangles, 1 << 13, 1 << 14);
+            Part9.Graphics_DrawProceduralNow((int)MeshTopology.Triangles, 1 << 16, 1 << 17);
         }), "times"],
-        ["a draw now of a command of 2^13 vertices times 2^14 instances", (Over)((_, material, _) =>
+        ["a draw now of a command of 2^16 vertices times 2^17 instances", (Over)((_, material, _) =>
         {
             Part12.Material_SetPass(H(material), 0);
-            Part9.Graphics_DrawProceduralNowIndirectGraphics((int)MeshTopology.Triangles, H(Commands(1 << 13, 1 << 14, 0, 0)), 0);
+            Part9.Graphics_DrawProceduralNowIndirectGraphics((int)MeshTopology.Triangles, H(Commands(1 << 16, 1 << 17, 0, 0)), 0);
         }), "times"],
-        ["a submitted mesh of 2^13 indices times 2^14 instances", (Over)((at, _, _) =>
-            Part9.Graphics_RenderMeshInstanced((int*)at, H(MeshOfIndices(1 << 13)), 0, 1 << 14)), "times"],
-        ["a recorded mesh of 2^13 indices times 2^14 instances", (Over)((_, material, buffer) =>
-            Part10.CommandBuffer_DrawMeshInstancedProcedural(buffer, H(MeshOfIndices(1 << 13)), 0, H(material), 0, 1 << 14, 0)), "times"],
+        ["a submitted mesh of 2^16 indices times 2^17 instances", (Over)((at, _, _) =>
+            Part9.Graphics_RenderMeshInstanced((int*)at, H(MeshOfIndices(1 << 16)), 0, 1 << 17)), "times"],
+        ["a recorded mesh of 2^16 indices times 2^17 instances", (Over)((_, material, buffer) =>
+            Part10.CommandBuffer_DrawMeshInstancedProcedural(buffer, H(MeshOfIndices(1 << 16)), 0, H(material), 0, 1 << 17, 0)), "times"],
     ];
+
+    [Fact]
+    public void An_ordinary_instanced_mesh_past_a_hundred_million_vertices_drawn_is_submitted_and_recorded()
+    {
+        // A thousand copies of a mesh of a hundred thousand indices, as a field of trees or grass is drawn.
+        NativeSide.OpenBridge();
+        var material = new Material(KilnEngine.Shader.FromSource(Numbered));
+        int mesh = H(MeshOfIndices(100_000)), buffer = Part10.CommandBuffer_New();
+        NativeSide.DuringUpdate(() =>
+        {
+            int parameters = Part4.RenderParams_New(H(material));
+            Part9.Graphics_RenderMeshInstanced((int*)&parameters, mesh, 0, 1000);
+            Part10.CommandBuffer_DrawMeshInstancedProcedural(buffer, mesh, 0, H(material), 0, 1000, 0);
+        });
+        Assert.Equal(1, Graphics.SubmittedCount);
+        Assert.NotEqual(0, Part10.CommandBuffer_GetSizeInBytes(buffer));
+    }
 
     /// <summary>A mesh of one sub-mesh whose triangles run through its three vertices over and over, <paramref name="count"/> indices in all.</summary>
     static Mesh MeshOfIndices(int count)

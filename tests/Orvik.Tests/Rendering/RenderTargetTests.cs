@@ -346,11 +346,21 @@ public sealed unsafe class RenderTargetTests(ITestOutputHelper output) : GlTest(
             Assert.Equal("None D24_UNorm_S8_UInt", madeFormats);
 
             // Refused as they are recorded, not at every run of the buffer.
-            int unsampled = Bindings.StructStore<RenderTargetDesc>.Store(new RenderTargetDesc(8, 8, RenderTargetFormat.ARGB32, 16) { sampleCount = 3 });
+            static int Described(Func<RenderTargetDesc, RenderTargetDesc> change) =>
+                Bindings.StructStore<RenderTargetDesc>.Store(change(new RenderTargetDesc(8, 8, RenderTargetFormat.ARGB32, 16)));
+            int unsampled = Described(d => d with { sampleCount = 3 });
+            int flatCube = Described(d => d with { dimension = TextureShape.Cube, height = 4 });
+            int deepArray = Described(d => d with { dimension = TextureShape.Tex2DArray, volumeDepth = 100_000 });
+            int cubeArray = Described(d => d with { dimension = TextureShape.CubeArray, volumeDepth = 6 });
+            int depthAsColour = Described(d => d with { graphicsFormat = PixelFormat.D24_UNorm_S8_UInt });
             foreach ((string entry, Action<int> record) in new (string, Action<int>)[]
             {
                 ("G7593", b => Part10.CommandBuffer_GetTemporaryArrayGraphicsSampled(b, nameId, 8, 8, 2, 0, 0, (int)PixelFormat.R8G8B8A8_UNorm, 3)),
                 ("G7590", b => Part10.CommandBuffer_GetTemporaryFromDescriptor(b, nameId, unsampled)),
+                ("square", b => Part10.CommandBuffer_GetTemporaryFromDescriptor(b, nameId, flatCube)),
+                ("100000", b => Part10.CommandBuffer_GetTemporaryFromDescriptor(b, nameId, deepArray)),
+                ("CubeArray", b => Part10.CommandBuffer_GetTemporaryFromDescriptorFiltered(b, nameId, cubeArray, 0)),
+                ("depth format", b => Part10.CommandBuffer_GetTemporaryFromDescriptor(b, nameId, depthAsColour)),
                 ("G7579", b => Part10.CommandBuffer_GetTemporaryGraphics(b, nameId, 8, 8, 0, 0, (int)PixelFormat.None)),
                 ("G7601", b => Part10.CommandBuffer_GetTemporaryArray(b, nameId, 0, 8, 2)),
             })

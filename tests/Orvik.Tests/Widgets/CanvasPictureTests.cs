@@ -197,7 +197,7 @@ public sealed unsafe class CanvasPictureTests(ITestOutputHelper output) : Widget
             Box(t, new Color(1f, 0f, 0f, 0.5f), 10f, 70f, 80f, 40f);
             Box(t, new Color(0f, 1f, 0f, 0.5f), 40f, 70f, 60f, 40f);
             Box(t, new Color(0f, 0f, 1f, 0.5f), 70f, 70f, 60f, 40f);
-            // A label (another texture) ends the run; the box after it starts another.
+            // A label (another texture) ends the run; the box after it, over the label's letters, starts another.
             var o = new SceneObject("label");
             var label = o.AddComponent<TextLabel>();
             var rt = (RectangleTransform)o.Transform;
@@ -207,7 +207,7 @@ public sealed unsafe class CanvasPictureTests(ITestOutputHelper output) : Widget
             rt.SizeDelta = new Vector2(100f, 40f);
             label.Text = "Run";
             label.FontSize = 24;
-            Box(t, new Color(1f, 1f, 0f, 1f), 150f, 80f, 30f, 30f);
+            Box(t, new Color(1f, 1f, 0f, 1f), 95f, 80f, 30f, 30f);
             clipped = [Box(t, Red, 0f, 0f, 40f, 50f), Box(t, Red, 40f, 0f, 40f, 50f)];
             centred = Box(t, Blue, 120f, 0f, 60f, 50f);
         });
@@ -227,19 +227,65 @@ public sealed unsafe class CanvasPictureTests(ITestOutputHelper output) : Widget
         Assert.Equal(46 * 21, Count(10, 10, 56, 31, Red));
         Assert.Equal(46 * 21, Count(0, 0, Width, Height, Red));
         Assert.InRange(Count(0, 0, Width, Height, Blue), 19 * 30, 21 * 30);
+        (int separate, byte[] plain) = DrawnSeparately();
+        // Eight elements, eight draws; combined, the three boxes are one and the two clipped boxes another.
+        Assert.Equal(combined + 3, separate);
+        Assert.Equal(picture, plain);
+    }
+
+    /// <summary>A frame drawn the plain way, one draw an element: its draws and its picture.</summary>
+    (int Draws, byte[] Picture) DrawnSeparately()
+    {
         try
         {
             CanvasDrawing.DrawsSeparately = true;
             GraphicsDevice.ResetDrawCalls();
             Frame();
-            // Eight elements, eight draws; combined, the three boxes are one and the two clipped boxes another.
-            Assert.Equal(combined + 3, GraphicsDevice.DrawCalls);
-            Assert.Equal(picture, Picture());
+            return (GraphicsDevice.DrawCalls, Picture());
         }
         finally
         {
             CanvasDrawing.DrawsSeparately = false;
         }
+    }
+
+    [DisplayFact]
+    public void Alike_widgets_apart_from_what_lies_between_them_share_a_draw_and_an_overlapping_one_keeps_its_place()
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            Transform t = NewCanvas("interleaved").SceneObject!.Transform;
+            void Label(float x)
+            {
+                var o = new SceneObject("label");
+                var label = o.AddComponent<TextLabel>();
+                var rt = (RectangleTransform)o.Transform;
+                rt.SetParent(t, false);
+                rt.AnchorMin = rt.AnchorMax = rt.Pivot = Vector2.Zero;
+                rt.AnchoredPosition = new Vector2(x, 20f);
+                rt.SizeDelta = new Vector2(35f, 40f);
+                label.Text = "Wg";
+                label.FontSize = 18;
+            }
+            // Boxes and labels by turns, side by side: the boxes can be one draw and the labels another.
+            Box(t, Red, 0f, 20f, 25f, 40f);
+            Label(30f);
+            Box(t, Blue, 70f, 20f, 25f, 40f);
+            Label(100f);
+            Box(t, Red, 140f, 20f, 25f, 40f);
+            // A see-through box over the first label must still blend over its letters, after them.
+            Box(t, new Color(0f, 1f, 0f, 0.5f), 28f, 15f, 40f, 50f);
+        });
+        Frame();
+        GraphicsDevice.ResetDrawCalls();
+        Frame();
+        int gathered = GraphicsDevice.DrawCalls;
+        byte[] picture = Picture();
+        (int separate, byte[] plain) = DrawnSeparately();
+        // Six elements, six draws; gathered, the three boxes apart, the two labels, and the box over a label.
+        Assert.Equal(gathered + 3, separate);
+        Assert.Equal(picture, plain);
     }
 
     [DisplayFact]

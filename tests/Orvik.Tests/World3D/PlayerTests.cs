@@ -166,6 +166,23 @@ public sealed unsafe class PlayerTests
         });
         Assert.Equal(new Vector3(30f, 0f, 31f), UPlayer3D.Instance!.Transform.Position);
         Assert.Contains(world.Host.Lines, l => l.Kind == LogKind.Error && l.Text.StartsWith("SetPlayerTransform Exception ="));
+
+        // Nor does it put a remote player placed elsewhere since back at its last received position a frame later.
+        int ada = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            var name = NativeSide.StringNew("Ada");
+            ada = Part16.UOrvik3DBridge_CreateAUServerPlayer3D(name);
+            Receive(ada, """{"position":{"x":"10","y":"0","z":"12"},"yRotation":{"f":"0"},"velocity":{"x":"0","y":"0","z":"0"}}""");
+        });
+        world.Host.Frames(1);
+        NativeSide.DuringUpdate(() =>
+        {
+            WorldHost.SetGlobal(ada, 30f, 31f);
+            Part16.UServerPlayer3D_SetServerPlayerProperties(ada, 74, 0);
+        });
+        world.Host.Frames(1);
+        Assert.Equal(new Vector3(30f, 0f, 31f), ((UServerPlayer3D)Bindings.ObjectStore.GetObject(ada)!).Transform.Position);
     }
 
     [Fact]
@@ -297,6 +314,10 @@ public sealed unsafe class PlayerTests
         Assert.True(target.Create());
         foreach (var (width, height) in new[] { (-4, 4), (0, 0), (100_000, 100_000) })
             Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.PlayerCamera_MakeCameraDephtTexture(camera, width, height)));
+        // Nor does a camera that has lost its depth-normals camera give up its target.
+        PlayerCamera.Instance.dephtNormalCam = null;
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.PlayerCamera_MakeCameraDephtTexture(camera, 64, 32)));
+        PlayerCamera.Instance.dephtNormalCam = depth;
         Assert.Same(target, PlayerCamera.Instance.dephtNormalsRtt);
         Assert.Same(target, depth.TargetTexture);
         Assert.True(target.IsCreated);

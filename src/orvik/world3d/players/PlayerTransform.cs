@@ -99,14 +99,18 @@ public class PlayerTransform
     /// <summary>
     /// Reads a received text. A text that cannot be read is logged, clears <see cref="got3DData"/> and changes
     /// nothing; a position, heading or velocity that is not finite makes the text one that cannot be read.
-    /// No text at all fails.
+    /// No text at all fails, and clears <see cref="got3DData"/> too.
     /// </summary>
     public void FromJson(string? json, bool setRotation)
     {
-        got3DData = true;
-        // No text at all is the caller's fault, not a damaged text: it goes back to the caller.
+        // No text at all is the caller's fault, not a damaged text: it goes back to the caller, and like a damaged
+        // text it leaves no placement pending, so the next frame does not put the player back at its last position.
         if (json is null)
+        {
+            got3DData = false;
             throw new ArgumentNullException(nameof(json), "no transform text was received");
+        }
+        got3DData = true;
         if (!json.Contains("yRotation", StringComparison.Ordinal))
             return;
         try
