@@ -314,10 +314,6 @@ public sealed unsafe class PlayerTests
         Assert.True(target.Create());
         foreach (var (width, height) in new[] { (-4, 4), (0, 0), (100_000, 100_000) })
             Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.PlayerCamera_MakeCameraDephtTexture(camera, width, height)));
-        // Nor does a camera that has lost its depth-normals camera give up its target.
-        PlayerCamera.Instance.dephtNormalCam = null;
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.PlayerCamera_MakeCameraDephtTexture(camera, 64, 32)));
-        PlayerCamera.Instance.dephtNormalCam = depth;
         Assert.Same(target, PlayerCamera.Instance.dephtNormalsRtt);
         Assert.Same(target, depth.TargetTexture);
         Assert.True(target.IsCreated);

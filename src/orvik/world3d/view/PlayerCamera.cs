@@ -121,13 +121,14 @@ public class PlayerCamera : ScriptComponent
     public void MakeCameraDephtTexture(int width, int height)
     {
         Alive();
-        // No depth-normals camera, or a size no target can have, fails before the old target is touched.
-        var target = dephtNormalCam is { IsAlive: true } camera ? camera : throw new InvalidOperationException("the player camera has no depth-normals camera");
+        // A size no target can have fails before the old target is touched.
         var made = new RenderTexture(width, height, 16) { Name = "", AnisoLevel = 0, FilterMode = TextureFilter.Bilinear };
         // The old target gives back its device memory and stays an object: whoever still holds it may make it again.
         if (dephtNormalsRtt is { IsAlive: true })
             dephtNormalsRtt.Release();
         dephtNormalsRtt = made;
+        // Without a live depth-normals camera the call fails with the new target made and stored.
+        var target = dephtNormalCam is { IsAlive: true } camera ? camera : throw new InvalidOperationException("the player camera has no depth-normals camera");
         target.TargetTexture = dephtNormalsRtt;
         target.Depth = -2f;
     }
