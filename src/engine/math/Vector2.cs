@@ -9,7 +9,7 @@ namespace KilnEngine;
 /// step, in the order written; sums run from x to y.
 /// </summary>
 [StructLayout(LayoutKind.Sequential)]
-public struct Vector2 : IEquatable<Vector2>
+public struct Vector2 : IEquatable<Vector2>, IScaledVector<Vector2>
 {
     public float x;
     public float y;
@@ -82,6 +82,11 @@ public struct Vector2 : IEquatable<Vector2>
         y *= scale.y;
     }
 
+    static float IScaledVector<Vector2>.Dot(Vector2 a, Vector2 b) => Dot(a, b);
+    readonly bool IScaledVector<Vector2>.IsFinite => IsFinite;
+    readonly float IScaledVector<Vector2>.Largest => Largest;
+    readonly Vector2 IScaledVector<Vector2>.Shrunk => Shrunk;
+
     public static float Dot(Vector2 a, Vector2 b) => a.x * b.x + a.y * b.y;
     public static float Distance(Vector2 a, Vector2 b) => (a - b).Magnitude;
     public static Vector2 Scale(Vector2 a, Vector2 b) => new(a.x * b.x, a.y * b.y);
@@ -139,22 +144,7 @@ public struct Vector2 : IEquatable<Vector2>
     }
 
     /// <summary>The angle in degrees between two vectors, 0 to 180; 0 when either has no length.</summary>
-    public static float Angle(Vector2 from, Vector2 to)
-    {
-        float dot = Dot(from, to), sqrFrom = from.SqrMagnitude, sqrTo = to.SqrMagnitude;
-        bool outOfRange = !(float.IsFinite(dot) && float.IsFinite(sqrFrom * sqrTo))
-            || sqrFrom < MathConstants.SmallestNormal || sqrTo < MathConstants.SmallestNormal;
-        if (outOfRange && from.IsFinite && to.IsFinite)
-        {
-            // Finite vectors whose squares or their product pass single precision, or sink below its normal
-            // numbers: the angle of the same directions scaled, their lengths' product kept for the threshold.
-            if (from.Largest == 0f || to.Largest == 0f)
-                return 0f;
-            Vector2 f = from.Shrunk, t = to.Shrunk;
-            return VectorRules.Angle(Dot(f, t), f.SqrMagnitude, t.SqrMagnitude, from.Largest * to.Largest);
-        }
-        return VectorRules.Angle(dot, sqrFrom, sqrTo);
-    }
+    public static float Angle(Vector2 from, Vector2 to) => VectorRules.AngleBetween(from, to);
 
     /// <summary>The angle from <paramref name="from"/> to <paramref name="to"/>, negative when the turn is clockwise.</summary>
     public static float SignedAngle(Vector2 from, Vector2 to)

@@ -10,7 +10,7 @@ namespace KilnEngine;
 /// precision, one rounding per step, in the order written; sums run from x to z.
 /// </summary>
 [StructLayout(LayoutKind.Sequential)]
-public partial struct Vector3 : IEquatable<Vector3>
+public partial struct Vector3 : IEquatable<Vector3>, IScaledVector<Vector3>
 {
     public float x;
     public float y;
@@ -93,6 +93,11 @@ public partial struct Vector3 : IEquatable<Vector3>
         y *= scale.y;
         z *= scale.z;
     }
+
+    static float IScaledVector<Vector3>.Dot(Vector3 a, Vector3 b) => Dot(a, b);
+    readonly bool IScaledVector<Vector3>.IsFinite => IsFinite;
+    readonly float IScaledVector<Vector3>.Largest => Largest;
+    readonly Vector3 IScaledVector<Vector3>.Shrunk => Shrunk;
 
     public static float Dot(Vector3 a, Vector3 b) => a.x * b.x + a.y * b.y + a.z * b.z;
 
@@ -198,22 +203,7 @@ public partial struct Vector3 : IEquatable<Vector3>
     }
 
     /// <summary>The angle in degrees between two vectors, 0 to 180; 0 when either has no length.</summary>
-    public static float Angle(Vector3 from, Vector3 to)
-    {
-        float dot = Dot(from, to), sqrFrom = from.SqrMagnitude, sqrTo = to.SqrMagnitude;
-        bool outOfRange = !(float.IsFinite(dot) && float.IsFinite(sqrFrom * sqrTo))
-            || sqrFrom < MathConstants.SmallestNormal || sqrTo < MathConstants.SmallestNormal;
-        if (outOfRange && from.IsFinite && to.IsFinite)
-        {
-            // Finite vectors whose squares or their product pass single precision, or sink below its normal
-            // numbers: the angle of the same directions scaled, their lengths' product kept for the threshold.
-            if (from.Largest == 0f || to.Largest == 0f)
-                return 0f;
-            Vector3 f = from.Shrunk, t = to.Shrunk;
-            return VectorRules.Angle(Dot(f, t), f.SqrMagnitude, t.SqrMagnitude, from.Largest * to.Largest);
-        }
-        return VectorRules.Angle(dot, sqrFrom, sqrTo);
-    }
+    public static float Angle(Vector3 from, Vector3 to) => VectorRules.AngleBetween(from, to);
 
     /// <summary>The angle, negative when the turn from <paramref name="from"/> to <paramref name="to"/> goes against <paramref name="axis"/>.</summary>
     public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis)
