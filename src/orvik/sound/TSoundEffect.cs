@@ -38,7 +38,8 @@ public partial class TSoundEffect
     public float pan;
     public float vol;
     public bool isplaying;
-    public double lastplaytime;
+    /// <summary>Game time of the last accepted play; a sound never played holds back no play.</summary>
+    public double lastplaytime = double.NegativeInfinity;
     public bool loaded;
     public AudioClip? audioclip;
     public bool isMP3;
