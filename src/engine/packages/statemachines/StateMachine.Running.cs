@@ -130,8 +130,11 @@ public partial class StateMachine
         {
             if (transition is null)
                 continue;
-            if (transition.ToStateObject is not { } target || target.Name != transition.ToState || !ReferenceEquals(target.Machine, this))
-                transition.ToStateObject = FindState(transition.ToState);
+            var target = transition.ToStateObject;
+            if (target is not null && target.Name == transition.ToState && ReferenceEquals(target.Machine, this))
+                continue;
+            // A state of this machine renamed since it was set is still the one the transition leads to.
+            transition.ToStateObject = FindState(transition.ToState) ?? (target is not null && Array.IndexOf(states, target) >= 0 ? target : null);
         }
     }
 
