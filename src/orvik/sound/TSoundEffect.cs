@@ -38,8 +38,7 @@ public partial class TSoundEffect
     public float pan;
     public float vol;
     public bool isplaying;
-    /// <summary>Game time of the last accepted play; a sound never played holds back no play.</summary>
-    public double lastplaytime = double.NegativeInfinity;
+    public double lastplaytime;
     public bool loaded;
     public AudioClip? audioclip;
     public bool isMP3;

@@ -125,6 +125,7 @@ public sealed unsafe class KilnMainTests
     public void Finished_music_is_ended_before_the_bridge_is_created_and_in_the_frame_a_failure_is_caught(bool failing)
     {
         using var host = HostFixture.Boot();
+        // No sound is played in the first tenth of a second.
         host.Frames(6);
         NativeSide.Files["tune.mp3"] = Audio.Mp3DecoderTests.Tone;
         var player = Part0.TSoundPlayer_New();

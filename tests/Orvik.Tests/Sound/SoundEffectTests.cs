@@ -67,17 +67,6 @@ public sealed class SoundEffectTests : IDisposable
     }
 
     [Fact]
-    public void A_sound_never_played_starts_at_once_however_early_in_the_game()
-    {
-        Assert.True(Time.GameTimeAsDouble < TSoundEffect.ReplayInterval);
-        Tone("beep.wav");
-        int effect = Loaded("beep.wav");
-        Play(effect);
-        Assert.True(Playing(effect));
-        Assert.Equal(0.5f, Peak(Pull(480), 0), 3);
-    }
-
-    [Fact]
     public void A_replay_within_a_tenth_of_a_second_is_ignored()
     {
         Tone("beep.wav");

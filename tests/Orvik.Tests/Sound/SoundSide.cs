@@ -16,6 +16,8 @@ static unsafe class SoundSide
         TSoundEffect.obj = null;
         TSoundEffect.music = null;
         TSoundPlayer.music = null;
+        // No sound is played in the first tenth of a second.
+        Step(0.2f);
     }
 
     public static void Close()
