@@ -52,19 +52,22 @@ public partial class StateMachine
         events = Array.ConvertAll(source.events, e => new StateMachineEvent(e));
         globalTransitions = Array.ConvertAll(source.globalTransitions, t => new StateMachineTransition(t));
         foreach (var state in copies)
-            Repoint(state.Transitions);
-        Repoint(globalTransitions);
+            Repoint(state.Transitions, source.states);
+        Repoint(globalTransitions, source.states);
         variables = new StateMachineVariables(source.variables);
         if (overrideVariables is not null)
             variables.OverrideVariableValues(overrideVariables);
     }
 
-    void Repoint(StateMachineTransition[] transitions)
+    // Each copied transition leads to the copy of its state: by name, else as the copy of the state it was given.
+    void Repoint(StateMachineTransition[] transitions, StateMachineState[] originals)
     {
         foreach (var transition in transitions)
         {
-            if (transition is not null)
-                transition.ToStateObject = FindState(transition.ToState);
+            if (transition is null)
+                continue;
+            int given = transition.ToStateObject is { } original ? Array.IndexOf(originals, original) : -1;
+            transition.ToStateObject = FindState(transition.ToState) ?? (given >= 0 ? states[given] : null);
         }
     }
 
