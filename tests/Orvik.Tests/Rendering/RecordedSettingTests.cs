@@ -114,7 +114,7 @@ public sealed unsafe class RecordedSettingTests(ITestOutputHelper output) : GlTe
         });
 
         Assert.Equal(ShadowSampling.RawDepth, shadowMap.ShadowSamplingMode);
-        GL gl = GraphicsDevice.Gl;
+        GL gl = DeviceGl.Gl;
         shadowMap.Bind(GraphicsDevice.Device, 0);
         gl.GetTexParameter(TextureTarget.Texture2D, GLEnum.TextureCompareMode, out int compare);
         Assert.Equal((int)GLEnum.None, compare);
@@ -122,7 +122,7 @@ public sealed unsafe class RecordedSettingTests(ITestOutputHelper output) : GlTe
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void WindClockwise(int eventId) => GraphicsDevice.Gl.FrontFace(Silk.NET.OpenGL.FrontFaceDirection.CW);
+    static void WindClockwise(int eventId) => DeviceGl.Gl.FrontFace(Silk.NET.OpenGL.FrontFaceDirection.CW);
 
     [DisplayFact]
     public void Inverted_culling_holds_for_its_own_buffer_and_a_render_event_s_winding_for_none_of_the_engine_s_draws()
