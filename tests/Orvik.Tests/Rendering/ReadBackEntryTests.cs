@@ -1,5 +1,7 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
@@ -9,21 +11,39 @@ using Xunit.Abstractions;
 
 namespace Orvik.Tests.Rendering;
 
-/// <summary>Read-backs a library records into a command buffer through the slots, and what its callback is handed when the buffer runs.</summary>
-public sealed class ReadBackEntryTests(ITestOutputHelper output) : GlTest(output)
+/// <summary>
+/// Read-backs a library records into a command buffer through the slots, with a callback object its relay made, and
+/// the requests that reach the library's handler when the buffer runs.
+/// </summary>
+public sealed unsafe class ReadBackEntryTests(ITestOutputHelper output) : GlTest(output)
 {
-    readonly List<GpuReadbackRequest> seen = [];
+    const int NativeHandle = 41;
 
-    int Callback() => Bindings.ObjectStore.Store(new ActionGpuReadbackCallback(seen.Add));
+    static readonly List<int> Seen = [];
 
-    // Records one read-back into a new buffer, runs it and gives the one request its callback was handed.
-    GpuReadbackRequest Run(Action<int, int> record)
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnReadBack(int handler, int request)
     {
-        int buffer = Part10.CommandBuffer_New();
-        seen.Clear();
-        NativeSide.DuringUpdate(() => record(buffer, Callback()));
+        if (handler == NativeHandle)
+            Seen.Add(request);
+    }
+
+    static int Callback()
+    {
+        NativeSide.Export("RelayActionGpuReadbackNativeInvoke", (nint)(delegate* unmanaged[Cdecl]<int, int, void>)&OnReadBack);
+        int callback = 0, relay = 0;
+        Part17.Relay_Constructor_ActionGpuReadbackCallback(NativeHandle, &callback, &relay);
+        return callback;
+    }
+
+    // Records one read-back into a new buffer, runs it and gives the one request the library's handler was handed.
+    static GpuReadbackRequest Run(Action<int, int> record)
+    {
+        int buffer = Part10.CommandBuffer_New(), callback = Callback();
+        Seen.Clear();
+        NativeSide.DuringUpdate(() => record(buffer, callback));
         NativeSide.DuringUpdate(() => Part9.Graphics_ExecuteCommandBuffer(buffer));
-        return Assert.Single(seen);
+        return Bindings.StructStore<GpuReadbackRequest>.Get(Assert.Single(Seen));
     }
 
     static byte[] Data(GpuReadbackRequest request)
