@@ -28,6 +28,15 @@ sealed partial class PhysicsWorld
     static bool Direction(JVector direction, out JVector unit)
     {
         float length = direction.Length();
+        if (!(length > 1e-12f) || !float.IsFinite(length))
+        {
+            // A direction whose squares pass single precision, or sink below 1e-24, is scaled by a power of two
+            // first: only where it points counts.
+            float largest = MathF.Max(MathF.Max(MathF.Abs(direction.X), MathF.Abs(direction.Y)), MathF.Abs(direction.Z));
+            if (largest > 0f && float.IsFinite(largest))
+                direction *= MathF.ScaleB(1f, -MathF.ILogB(largest));
+            length = direction.Length();
+        }
         unit = length > 1e-12f && float.IsFinite(length) ? direction * (1f / length) : JVector.Zero;
         return unit != JVector.Zero;
     }
