@@ -73,9 +73,9 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     [DisplayFact]
     public void A_mesh_laid_out_again_at_its_size_under_a_heap_limit_asks_for_no_new_memory()
     {
-        // 30 million positions take 343 MB, within the 1 GB heap's room once; laying them out again takes nothing new.
-        // The room was read as none under any heap limit, and a layout again at the same size asked for twice the
-        // layout besides what the mesh held.
+        // 30 million positions take 343 MB, and 90 million indices as much, within the 1 GB heap's room once; laying
+        // them out again takes nothing new. The room was read as none under any heap limit, and a layout again at the
+        // same size asked for the whole layout (the vertices' twice) besides what the mesh held.
         var library = ProgramRun.Compile(scratch, "relaying", """
             #include <stdio.h>
             #include "orvik_entries.h"
@@ -92,6 +92,11 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
                     orvik_Mesh_SetVertexBufferParams(mesh, 30000000, positionsOnly);
                     printf("relaying: %d\n", orvik_Mesh_GetVertexCount(mesh));
                 }
+                for (int round = 1; round <= 3; round++)
+                {
+                    orvik_Mesh_SetIndexBufferParams(mesh, 90000000, 1);
+                    printf("relaying: indices %d\n", round);
+                }
                 fflush(stdout);
                 orvik_UOrvikKilnBridge_SetOrvikBridgeCreated();
             }
@@ -102,7 +107,8 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
             "--library", library, "--frames", "1", "--data", Path.Combine(scratch, "data"));
 
         Assert.True(code == 0, $"exit code {code}: {stderr}\n{stdout}");
-        Assert.Equal(["relaying: 30000000", "relaying: 30000000", "relaying: 30000000"], stdout.Split('\n').Where(line => line.StartsWith("relaying: ", StringComparison.Ordinal)));
+        Assert.DoesNotContain("[exception]", stdout);
+        Assert.Equal(["relaying: 30000000", "relaying: 30000000", "relaying: 30000000", "relaying: indices 1", "relaying: indices 2", "relaying: indices 3"], stdout.Split('\n').Where(line => line.StartsWith("relaying: ", StringComparison.Ordinal)));
     }
 
     [DisplayFact]
