@@ -131,6 +131,31 @@ public class MachineTests : StateMachineTest
         Assert.Equal(b, Int(P, ToStateObject, toB));
     }
 
+    [Fact]
+    public void A_copy_keeps_the_places_that_hold_none_and_runs_like_its_source()
+    {
+        int go = Int(P, NewEvent, Text("go"));
+        machine = Int(P, NewMachine);
+        int a = State("A", Transition(go, "B"), 0);
+        int b = State("B");
+        Call(P, SetStates, machine, ArrayOf<StateMachineState>(a, 0, b));
+        Call(P, SetEvents, machine, ArrayOf<StateMachineEvent>(go, 0));
+        Call(P, 246, machine, ArrayOf<StateMachineTransition>(0));
+
+        int copy = Int(P, 195, machine, 0);
+
+        var states = (StateMachineState[])Held(Int(P, 241, copy))!;
+        Assert.Equal(3, states.Length);
+        Assert.Null(states[1]);
+        Assert.Equal([true, false], System.Array.ConvertAll(states[0].Transitions, t => t is not null));
+        Assert.Null(((StateMachineEvent[])Held(Int(P, 243, copy))!)[1]);
+        Assert.Null(((StateMachineTransition[])Held(Int(P, 245, copy))!)[0]);
+        Call(P, Start, copy);
+        Call(P, SendNamed, copy, Text("go"));
+        Assert.Equal("B", Held(Int(P, ActiveStateName, copy)));
+        Assert.Same(states[2], Held(Int(P, ActiveState, copy)));
+    }
+
     [Theory]
     [InlineData(0, 1000)]
     [InlineData(5, 5)]
