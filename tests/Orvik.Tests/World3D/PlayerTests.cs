@@ -218,6 +218,35 @@ public sealed unsafe class PlayerTests
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part16.UPlayer3D_GetPlayerProperty(local, 74)));
     }
 
+    // Its object destroyed under it, the player's handle still names it: every entry fails in the player's words,
+    // and the visibility is not stored first.
+    [Fact]
+    public void A_player_whose_object_was_destroyed_fails_every_entry_alike_and_keeps_its_visibility()
+    {
+        using var world = new WorldHost();
+        world.Enter(24f, 24f);
+        int ada = 0;
+        UServerPlayer3D? player = null;
+        NativeSide.DuringUpdate(() =>
+        {
+            ada = Part16.UOrvik3DBridge_CreateAUServerPlayer3D(NativeSide.StringNew("Ada"));
+            player = (UServerPlayer3D)Bindings.ObjectStore.GetObject(ada)!;
+            Part9.EngineObject_Destroy(Bindings.ObjectStore.Store(player.SceneObject!));
+        });
+        world.Host.Frames(1);
+        bool visible = player!.isVisible;
+        var text = NativeSide.StringNew("""{"position":{"x":"1","y":"0","z":"2"},"yRotation":{"f":"0"},"velocity":{"x":"0","y":"0","z":"0"}}""");
+        foreach (System.Action call in new System.Action[]
+        {
+            () => Part16.UServerPlayer3D_SetServerPlayerProperties(ada, 74, text),
+            () => Part16.UServerPlayer3D_SetVisible(ada, visible ? 0 : 1),
+            () => Part16.UServerPlayer3D_SetGlobalX(ada, 3f),
+            () => Part16.UOrvik3DBridge_DestroyAUServerPlayer3D(ada),
+        })
+            Assert.Contains("the player Ada has been destroyed", Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(call)).Message);
+        Assert.Equal(visible, player.isVisible);
+    }
+
     [Fact]
     public void After_either_view_switch_one_audio_listener_hears_on_the_camera_that_draws()
     {
