@@ -101,21 +101,21 @@ static class CameraCullingBench
     {
         for (int i = 0; i < (runs > 1 ? WarmFrames : 3); i++)
             camera.Render();
-        GraphicsDevice.Gl.Finish();
+        DeviceGl.Gl.Finish();
         Thread.Sleep(200);
         camera.Render();
-        GraphicsDevice.Gl.Finish();
+        DeviceGl.Gl.Finish();
         long before = GC.GetAllocatedBytesForCurrentThread();
         camera.Render();
         allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         double best = double.MaxValue;
         for (int run = 0; run < runs; run++)
         {
-            GraphicsDevice.Gl.Finish();
+            DeviceGl.Gl.Finish();
             var clock = Stopwatch.StartNew();
             for (int r = 0; r < Rounds; r++)
                 camera.Render();
-            GraphicsDevice.Gl.Finish();
+            DeviceGl.Gl.Finish();
             best = Math.Min(best, clock.Elapsed.TotalMilliseconds / Rounds);
         }
         return best;

@@ -51,7 +51,7 @@ static class QuadBatchBench
                 Record();
                 Graphics.ExecuteCommandBuffer(buffer);
             }
-            GraphicsDevice.Gl.Finish();
+            DeviceGl.Gl.Finish();
 
             long before = GC.GetAllocatedBytesForCurrentThread();
             Record();
@@ -68,7 +68,7 @@ static class QuadBatchBench
                 Record();
                 Graphics.ExecuteCommandBuffer(buffer);
             }
-            GraphicsDevice.Gl.Finish();
+            DeviceGl.Gl.Finish();
             double batched = clock.Elapsed.TotalMilliseconds / Rounds;
 
             // Baseline: the same quads drawn one GL call each.
@@ -79,7 +79,7 @@ static class QuadBatchBench
                 for (int i = 0; i < Quads; i++)
                     Graphics.Draw(DrawRecord.Of(quad, matrices[i], material));
             }
-            GraphicsDevice.Gl.Finish();
+            DeviceGl.Gl.Finish();
             double oneByOne = clock.Elapsed.TotalMilliseconds / Rounds;
             Graphics.SetRenderTarget(null);
 

@@ -69,13 +69,13 @@ static unsafe class SpriteFrame
 
             for (var i = 0; i < WarmFrames; i++)
                 Frame();
-            GraphicsDevice.Gl.Finish();
+            DeviceGl.Gl.Finish();
             // The clock is read as a time stamp and the frame's delegate made first: neither counts as the frames' allocation.
             Action frame = Frame;
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var ours = Best(frame);
             allocated = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (Batches * FramesPerBatch + WarmFrames / 6);
-            using var prebuilt = new PrebuiltQuads(GraphicsDevice.Gl, Sprites, X, Y, 16f, Width, Height, 200);
+            using var prebuilt = new PrebuiltQuads(DeviceGl.Gl, Sprites, X, Y, 16f, Width, Height, 200);
             var floor = Best(() =>
             {
                 prebuilt.Draw(Width, Height);
@@ -110,14 +110,14 @@ static unsafe class SpriteFrame
     {
         for (var i = 0; i < WarmFrames / 6; i++)
             frame();
-        GraphicsDevice.Gl.Finish();
+        DeviceGl.Gl.Finish();
         var best = double.MaxValue;
         for (var batch = 0; batch < Batches; batch++)
         {
             var start = Stopwatch.GetTimestamp();
             for (var i = 0; i < FramesPerBatch; i++)
                 frame();
-            GraphicsDevice.Gl.Finish();
+            DeviceGl.Gl.Finish();
             best = Math.Min(best, Stopwatch.GetElapsedTime(start).TotalMilliseconds / FramesPerBatch);
         }
         return best;

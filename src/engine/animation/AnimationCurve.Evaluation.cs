@@ -111,6 +111,9 @@ public partial class AnimationCurve
     public void SmoothTangents(int index, float weight)
     {
         CheckIndex(index);
+        // NaN would leave the key's tangents NaN, and the curve NaN on both sides of it.
+        if (float.IsNaN(weight))
+            throw new ArgumentException("the smoothing weight is NaN", nameof(weight));
         var key = keys[index];
         float? before = index > 0 ? Slope(keys[index - 1], key) : null;
         float? after = index + 1 < keys.Count ? Slope(key, keys[index + 1]) : null;

@@ -15,12 +15,17 @@ public class GpuBuffer
     bool dirty = true;
     uint counter;
 
-    public GpuBuffer(int count, int stride)
+    public GpuBuffer(int count, int stride) : this(count, stride, indices: false) { }
+
+    /// <summary>A buffer of <paramref name="indices"/> may also hold 16-bit elements (stride 2).</summary>
+    protected GpuBuffer(int count, int stride, bool indices)
     {
         if (count < 1)
             throw new ArgumentOutOfRangeException(nameof(count), $"A buffer holds at least one element, not {count}.");
-        if (stride < 1 || stride > 2048 || stride % 4 != 0)
-            throw new ArgumentOutOfRangeException(nameof(stride), $"An element is 4 to 2048 bytes in steps of 4, not {stride}.");
+        if (!(indices && stride == 2) && (stride < 1 || stride > 2048 || stride % 4 != 0))
+            throw new ArgumentOutOfRangeException(nameof(stride), indices
+                ? $"An element of an index buffer is 2 bytes, or 4 to 2048 bytes in steps of 4, not {stride}."
+                : $"An element is 4 to 2048 bytes in steps of 4, not {stride}.");
         if ((long)count * stride > int.MaxValue)
             throw new ArgumentOutOfRangeException(nameof(count), $"{count} elements of {stride} bytes are beyond what a buffer holds.");
         Count = count;

@@ -1,7 +1,7 @@
 namespace KilnEngine;
 
 /// <summary>A buffer the drawing calls read: indices, vertices, draw arguments or structured data.</summary>
-public sealed class GraphicsBuffer(GpuBufferTargetFlags target, GpuBufferUsageFlags usage, int count, int stride) : GpuBuffer(count, stride)
+public sealed class GraphicsBuffer(GpuBufferTargetFlags target, GpuBufferUsageFlags usage, int count, int stride) : GpuBuffer(count, stride, (target & GpuBufferTargetFlags.Index) != 0)
 {
     public GraphicsBuffer(GpuBufferTargetFlags target, int count, int stride) : this(target, GpuBufferUsageFlags.None, count, stride) { }
 

@@ -22,11 +22,17 @@ public sealed partial class CommandBuffer
 
     public void SetRenderTarget(RenderTargetId target, int mipLevel, CubeMapFace face = CubeMapFace.Unknown, int depthSlice = 0)
     {
+        RequireLevel(mipLevel, depthSlice);
+        SetRenderTarget(target.WithLevel(mipLevel, face, depthSlice));
+    }
+
+    // A level or slice no target has fails as it is recorded, not at every run of the buffer.
+    static void RequireLevel(int mipLevel, int depthSlice)
+    {
         if (mipLevel < 0)
             throw new ArgumentOutOfRangeException(nameof(mipLevel), $"A mip level cannot be negative ({mipLevel}).");
         if (depthSlice < -1)
             throw new ArgumentOutOfRangeException(nameof(depthSlice), $"A depth slice is -1 (all) or above, not {depthSlice}.");
-        SetRenderTarget(target.WithLevel(mipLevel, face, depthSlice));
     }
 
     public void SetRenderTarget(RenderTexture target) => SetRenderTarget(RenderTargetIds.Of(target ?? throw new ArgumentNullException(nameof(target))));
@@ -34,6 +40,7 @@ public sealed partial class CommandBuffer
     /// <summary>A colour and a separate depth target.</summary>
     public void SetRenderTarget(RenderTargetId color, RenderTargetId depth, int mipLevel = 0, CubeMapFace face = CubeMapFace.Unknown, int depthSlice = 0)
     {
+        RequireLevel(mipLevel, depthSlice);
         GuardTarget();
         RecordedCommand c = Of(CommandKind.SetTarget);
         c.Target0 = color.WithLevel(mipLevel, face, depthSlice);
@@ -48,6 +55,7 @@ public sealed partial class CommandBuffer
         ArgumentNullException.ThrowIfNull(colors);
         if (colors.Length == 0 || colors.Length > 8)
             throw new ArgumentException($"Several render targets are 1 to 8 colour targets, not {colors.Length}.", nameof(colors));
+        RequireLevel(mipLevel, depthSlice);
         GuardTarget();
         RecordedCommand c = Of(CommandKind.SetTargets);
         c.Object0 = Keep(colors.Clone());
@@ -67,8 +75,6 @@ public sealed partial class CommandBuffer
         RenderTargetId[] colors = binding.colorRenderTargets is { Length: > 0 } named
             ? named
             : throw new ArgumentException("A render-target binding needs at least one colour target.", nameof(binding));
-        if (mipLevel < 0)
-            throw new ArgumentOutOfRangeException(nameof(mipLevel), $"A mip level cannot be negative ({mipLevel}).");
         if (colors.Length == 1)
             SetRenderTarget(colors[0], binding.depthRenderTarget, mipLevel, face, depthSlice);
         else

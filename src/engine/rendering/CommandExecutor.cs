@@ -625,8 +625,12 @@ static class CommandExecutor
             GpuReadback.Request(buffer.ObjectAt(c.Object0) as GpuBuffer, c.A, c.B, buffer.ObjectAt(c.Object1) as ActionGpuReadbackCallback);
             return;
         }
-        if (buffer.ObjectAt(c.Object0) is not Texture { IsAlive: true } texture)
-            return;
-        GpuReadback.Request(texture, c.A, c.B, c.C, c.D, c.E, (int)c.X, (int)c.Y, (PixelFormat)c.F, buffer.ObjectAt(c.Object1) as ActionGpuReadbackCallback);
+        // A texture destroyed since is read all the same: the callback hears of the failure rather than nothing at all.
+        var texture = (Texture)buffer.ObjectAt(c.Object0)!;
+        var done = buffer.ObjectAt(c.Object1) as ActionGpuReadbackCallback;
+        if (c.Z != 0f)
+            GpuReadback.Request(texture, c.A, c.B, c.C, c.D, c.E, (int)c.X, (int)c.Y, (TextureDataFormat)(int)c.Z, done);
+        else
+            GpuReadback.Request(texture, c.A, c.B, c.C, c.D, c.E, (int)c.X, (int)c.Y, (PixelFormat)c.F, done);
     }
 }

@@ -30,9 +30,18 @@ public static class GpuReadback
 
     /// <summary>
     /// Reads a region of one mip level of <paramref name="texture"/> now, in <paramref name="format"/> (the texture's own when None),
-    /// and calls <paramref name="done"/> with the request.
+    /// and calls <paramref name="done"/> with the request. The z axis runs over a cube's faces and an array's or a volume's slices.
     /// </summary>
     public static GpuReadbackRequest Request(Texture texture, int mip, int x, int width, int y, int height, int z, int depth, PixelFormat format,
+        ActionGpuReadbackCallback? done) =>
+        Request(texture, mip, x, width, y, height, z, depth, format == PixelFormat.None ? null : TextureFormats.Of(format), done);
+
+    /// <summary>As the request in a graphics format, with the bytes laid out as <paramref name="format"/> keeps them (alpha only, ARGB order).</summary>
+    public static GpuReadbackRequest Request(Texture texture, int mip, int x, int width, int y, int height, int z, int depth, TextureDataFormat format,
+        ActionGpuReadbackCallback? done) =>
+        Request(texture, mip, x, width, y, height, z, depth, TextureFormats.Of(format), done);
+
+    static GpuReadbackRequest Request(Texture texture, int mip, int x, int width, int y, int height, int z, int depth, FormatInfo? format,
         ActionGpuReadbackCallback? done)
     {
         Kept state = State;
@@ -51,6 +60,10 @@ public static class GpuReadback
         done?.Invoke(request);
         return request;
     }
+
+    /// <summary>The slices a read of a whole level covers: an array's or a volume's at that level; one for the other shapes, a cube's first face.</summary>
+    public static int SlicesOf(Texture texture, int mip) =>
+        texture is RenderTexture { Dimension: TextureShape.Tex2DArray or TextureShape.Tex3D } ? Graphics.ElementsOf(texture, mip) : 1;
 
     /// <summary>Reads <paramref name="size"/> bytes from byte <paramref name="offset"/> of a buffer now and calls <paramref name="done"/>.</summary>
     public static GpuReadbackRequest Request(GpuBuffer? buffer, int size, int offset, ActionGpuReadbackCallback? done)
@@ -74,32 +87,51 @@ public static class GpuReadback
         return request;
     }
 
-    static unsafe void Read(Texture texture, int mip, int x, int width, int y, int height, int z, int depth, PixelFormat format, Result result)
+    static unsafe void Read(Texture texture, int mip, int x, int width, int y, int height, int z, int depth, FormatInfo? format, Result result)
     {
         ArgumentNullException.ThrowIfNull(texture);
         texture.ThrowIfDestroyed();
         if (mip < 0 || mip >= texture.MipCount)
             throw new ArgumentOutOfRangeException(nameof(mip), $"{texture} has mip levels 0 to {texture.MipCount - 1}, not {mip}.");
-        int lw = Math.Max(1, texture.Width >> mip), lh = Math.Max(1, texture.Height >> mip);
-        if (width < 1 || height < 1 || x < 0 || y < 0 || x > lw - width || y > lh - height || z != 0 || depth != 1)
-            throw new ArgumentOutOfRangeException(nameof(x), $"A read-back of {width} x {height} x {depth} at ({x}, {y}, {z}) lies outside mip level {mip} of {texture} ({lw} x {lh} x 1).");
-        FormatInfo into = TextureFormats.Of(format == PixelFormat.None ? (texture.GraphicsFormat == PixelFormat.None ? PixelFormat.R8G8B8A8_UNorm : texture.GraphicsFormat) : format);
+        int lw = Math.Max(1, texture.Width >> mip), lh = Math.Max(1, texture.Height >> mip), layers = Graphics.ElementsOf(texture, mip);
+        if (width < 1 || height < 1 || depth < 1 || x < 0 || y < 0 || z < 0 || x > lw - width || y > lh - height || z > layers - depth)
+            throw new ArgumentOutOfRangeException(nameof(x), $"A read-back of {width} x {height} x {depth} at ({x}, {y}, {z}) lies outside mip level {mip} of {texture} ({lw} x {lh} x {layers}).");
+        FormatInfo into = format ?? TextureFormats.Of(texture.GraphicsFormat == PixelFormat.None ? PixelFormat.R8G8B8A8_UNorm : texture.GraphicsFormat);
         // Blocks come back decoded, as 8-bit colour.
         if (into.IsCompressed)
             into = TextureFormats.DecodedOf(into);
         Gpu gl = GraphicsDevice.Require("Reading a texture back");
-        var pixels = new Color[lw * lh];
         texture.Bind(gl, 0);
         gl.SetReadRowAlignment(4);
-        TextureBinding target = texture.BindingTarget == TextureBinding.TextureCubeMap ? TextureBinding.TextureCubeMapPositiveX : texture.BindingTarget;
+        // A cube is read face by face; an array or a volume hands back all its slices of the level at once.
+        bool cube = texture.BindingTarget == TextureBinding.TextureCubeMap;
+        int read = cube ? depth : layers, plane = lw * lh;
+        var pixels = new Color[(long)plane * read];
         fixed (Color* p = pixels)
-            gl.ReadLevel(target, mip, ChannelOrder.Rgba, ChannelType.Float, p);
-        GraphicsDevice.CheckErrors(gl, $"Reading back {texture}");
-        result.Data = new byte[width * height * into.BytesPerPixel];
-        for (int row = 0; row < height; row++)
         {
-            for (int col = 0; col < width; col++)
-                PixelCodec.Write(into.Layout, result.Data.AsSpan((row * width + col) * into.BytesPerPixel), pixels[(y + row) * lw + x + col]);
+            if (cube)
+            {
+                for (int face = 0; face < depth; face++)
+                    gl.ReadLevel(TextureBinding.TextureCubeMapPositiveX + z + face, mip, ChannelOrder.Rgba, ChannelType.Float, p + (long)face * plane);
+            }
+            else
+            {
+                gl.ReadLevel(texture.BindingTarget, mip, ChannelOrder.Rgba, ChannelType.Float, p);
+            }
+        }
+        GraphicsDevice.CheckErrors(gl, $"Reading back {texture}");
+        int first = cube ? 0 : z, size = into.BytesPerPixel;
+        result.Data = new byte[(long)width * height * depth * size];
+        for (int slice = 0; slice < depth; slice++)
+        {
+            for (int row = 0; row < height; row++)
+            {
+                for (int col = 0; col < width; col++)
+                {
+                    long at = (((long)slice * height + row) * width + col) * size;
+                    PixelCodec.Write(into.Layout, result.Data.AsSpan((int)at), pixels[(long)(first + slice) * plane + (long)(y + row) * lw + x + col]);
+                }
+            }
         }
     }
 

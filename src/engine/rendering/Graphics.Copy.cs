@@ -25,7 +25,7 @@ public static partial class Graphics
     }
 
     /// <summary>The elements of one level: a cube's six faces, an array's slices, a volume's slices at that level; else one.</summary>
-    static int ElementsOf(Texture t, int mip) => t switch
+    internal static int ElementsOf(Texture t, int mip) => t switch
     {
         CubeMap => 6,
         RenderTexture rt when rt.Dimension == TextureShape.Cube => 6,

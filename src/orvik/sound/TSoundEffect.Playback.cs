@@ -70,15 +70,17 @@ public partial class TSoundEffect
             audio!.Pan = pan;
     }
 
-    /// <summary>Only while the voice still plays this sound's clip: another sound may have it by now.</summary>
+    /// <summary>Pitches the sound's voice whenever it holds a clip, also one another sound has put there since.</summary>
     public void SetPitch(float pitch)
     {
-        if (HoldsThisClip())
+        if (VoiceClip() is not null)
             audio!.Pitch = pitch;
     }
 
-    /// <summary>Seconds of this sound's clip on its voice; −1 without voice, or when the voice holds another clip.</summary>
-    public float GetLength() => HoldsThisClip() ? audioclip!.Length : -1f;
+    /// <summary>Seconds of the clip the sound's voice holds now, whichever sound put it there; −1 without voice or clip.</summary>
+    public float GetLength() => VoiceClip()?.Length ?? -1f;
+
+    AudioClip? VoiceClip() => audio is { IsAlive: true } && audio.Clip is { IsAlive: true } clip ? clip : null;
 
     bool HoldsThisClip() => audio is { IsAlive: true } && audioclip is { IsAlive: true } && audio.Clip == audioclip;
 

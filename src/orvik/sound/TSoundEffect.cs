@@ -127,8 +127,8 @@ public partial class TSoundEffect
                 return;
             }
             audioclip = OpenMp3(bytes.AsSpan(0, stream.Size).ToArray());
-            // A sound whose MP3 cannot be opened has nothing to play: it does not count as loaded.
-            loaded = audioclip is not null;
+            // One that cannot be opened counts as loaded all the same, with no clip: playing it does nothing.
+            loaded = true;
         }
         finally
         {

@@ -158,7 +158,10 @@ public unsafe class AnimationCurveEntryTests
         Fails(() => MoveKey(curve, -1, Record(Key(5f, 0f))));
         Fails(() => MoveKey(curve, 0, Record(Key(1f, 0f))));
         Fails(() => Smooth(curve, 5, 0f));
+        Assert.Contains("NaN", Fails(() => Smooth(curve, 0, float.NaN)).Message);
         Assert.Equal([0f, 1f], Keys(curve).Select(k => k.time));
+        Assert.Equal([1f, 1f], Keys(curve).Select(k => k.outTangent));
+        Assert.Equal(0.5f, Evaluate(curve, 0.5f), 5);
 
         // Wrong kinds: a key array where a curve goes, a curve where a key array goes, a float array.
         Fails(() => CopyFrom(curve, Array(Key(0f, 0f))));

@@ -76,7 +76,7 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         Assert.Throws<EntryFailedException>(() => Native(() => Part9.Graphics_SetRandomWriteTexture(writeTargets, 0)));
         for (int index = 0; index < writeTargets; index++)
             Native(() => Part9.Graphics_SetRandomWriteTexture(index, 0));
-        Assert.Equal(0, (int)KilnEngine.GraphicsDevice.Gl.GetError());
+        Assert.Equal(0, (int)DeviceGl.Gl.GetError());
 
         // Format queries answer from the format table: what the device makes, renders and copies, and nothing else.
         Assert.Equal(1, Part9.SystemInfo_SupportsRenderTextureFormat((int)RenderTargetFormat.ARGBHalf));

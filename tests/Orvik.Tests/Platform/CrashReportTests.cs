@@ -120,7 +120,7 @@ public sealed unsafe class CrashReportTests
         NativeSide.DuringUpdate(() =>
         {
             // The window is half-way through another frame when the failure is reported.
-            var gl = KilnEngine.GraphicsDevice.Gl;
+            var gl = DeviceGl.Gl;
             gl.BindFramebuffer(Silk.NET.OpenGL.FramebufferTarget.Framebuffer, 0);
             gl.ClearColor(0f, 1f, 0f, 1f);
             gl.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit);

@@ -105,7 +105,7 @@ public sealed class FrameTests : Render2DScreen
         {
             if (wrapper == 0)
             {
-                var gl = GraphicsDevice.Gl;
+                var gl = DeviceGl.Gl;
                 uint name = gl.GenTexture();
                 gl.BindTexture(Silk.NET.OpenGL.TextureTarget.Texture2D, name);
                 gl.PixelStore(Silk.NET.OpenGL.PixelStoreParameter.UnpackAlignment, 1);

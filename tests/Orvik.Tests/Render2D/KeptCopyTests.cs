@@ -266,7 +266,7 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
         var pixels = new ColorBytes[320 * 200];
         NativeSide.DuringUpdate(() =>
         {
-            var gl = GraphicsDevice.Gl;
+            var gl = DeviceGl.Gl;
             gl.BindTexture(TextureTarget.Texture2D, name);
             fixed (ColorBytes* at = pixels)
                 gl.GetTexImage(TextureTarget.Texture2D, 0, Silk.NET.OpenGL.PixelFormat.Rgba, PixelType.UnsignedByte, at);

@@ -60,7 +60,7 @@ static unsafe class Native2D
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Upload(int eventId, nint name)
     {
-        var gl = GraphicsDevice.Gl;
+        var gl = DeviceGl.Gl;
         gl.BindTexture(TextureTarget.Texture2D, (uint)name);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         fixed (byte* pixels = NextPixels)

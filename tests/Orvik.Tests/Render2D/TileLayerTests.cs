@@ -224,7 +224,7 @@ public sealed unsafe class TileLayerTests : Render2DScreen
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void ZeroVertices(int id)
     {
-        Silk.NET.OpenGL.GL gl = KilnEngine.GraphicsDevice.Gl;
+        Silk.NET.OpenGL.GL gl = DeviceGl.Gl;
         var zeros = new byte[zeroedBytes];
         gl.BindBuffer(Silk.NET.OpenGL.BufferTargetARB.ArrayBuffer, zeroedBuffer);
         fixed (byte* p = zeros)

@@ -66,10 +66,10 @@ public sealed unsafe class BufferCopyAndHitTests(ITestOutputHelper output) : GlT
         var passed = (delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 132);
         Assert.Equal(0, passed(fence));
         Graphics.ExecuteCommandBuffer(buffer);
-        GraphicsDevice.Gl.Finish();
+        DeviceGl.Gl.Finish();
         Assert.Equal(1, passed(fence));
         int now = Part9.Graphics_CreateAsyncFence();
-        GraphicsDevice.Gl.Finish();
+        DeviceGl.Gl.Finish();
         Assert.Equal(1, passed(now));
         // A fence the device never heard of has nothing to wait for.
         Assert.Equal(1, passed(Bindings.StructStore<GraphicsFence>.Store(default)));
@@ -78,7 +78,7 @@ public sealed unsafe class BufferCopyAndHitTests(ITestOutputHelper output) : GlT
         int first = Part9.Graphics_CreateAsyncFence();
         for (int i = 0; i < 200; i++)
             Bindings.StructStore<GraphicsFence>.Remove(Part9.Graphics_CreateAsyncFence());
-        GraphicsDevice.Gl.Finish();
+        DeviceGl.Gl.Finish();
         Part9.Graphics_CreateAsyncFence();
         Assert.InRange(Fences.Held, 0, 2);
         Assert.Equal(1, passed(first));

@@ -98,7 +98,7 @@ public sealed class DrawingTests(ITestOutputHelper output) : GlTest(output)
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static unsafe void ZeroVertices(int id)
     {
-        Silk.NET.OpenGL.GL gl = KilnEngine.GraphicsDevice.Gl;
+        Silk.NET.OpenGL.GL gl = DeviceGl.Gl;
         var zeros = new byte[zeroedBytes];
         gl.BindBuffer(Silk.NET.OpenGL.BufferTargetARB.ArrayBuffer, zeroedBuffer);
         fixed (byte* p = zeros)

@@ -26,7 +26,7 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
     {
         events.Add(eventId);
         // The native side draws with the context current: here it clears what is bound, and leaves state changed.
-        Silk.NET.OpenGL.GL gl = KilnEngine.GraphicsDevice.Gl;
+        Silk.NET.OpenGL.GL gl = DeviceGl.Gl;
         framebufferSeenByEvent = (uint)gl.GetInteger(Silk.NET.OpenGL.GetPName.DrawFramebufferBinding);
         gl.ClearColor(1f, 1f, 0f, 1f);
         gl.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit);
@@ -55,7 +55,7 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
             // record's own entries read and release.
             int pointer = Part12.Texture_GetNativeTexturePointer(texture);
             long name = Part0.NativeInt_ToInt64(pointer);
-            Assert.True(GraphicsDevice.Gl.IsTexture((uint)name));
+            Assert.True(DeviceGl.Gl.IsTexture((uint)name));
             Part0.NativeInt_Release(pointer);
             Assert.False(Bindings.StructStore<NativeInt>.IsInUse(pointer));
 

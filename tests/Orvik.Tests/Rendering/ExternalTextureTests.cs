@@ -33,7 +33,7 @@ public sealed class ExternalTextureTests(ITestOutputHelper output) : GlTest(outp
     [InlineData(true)]
     public void A_texture_draws_from_an_outside_name_and_deletes_only_its_own(bool cube)
     {
-        GL gl = GraphicsDevice.Gl;
+        GL gl = DeviceGl.Gl;
         Texture texture = Make(cube);
         uint own = texture.Bind(GraphicsDevice.Device, 0);
         uint first = OutsideName(gl, cube), second = OutsideName(gl, cube);
@@ -55,7 +55,7 @@ public sealed class ExternalTextureTests(ITestOutputHelper output) : GlTest(outp
     [InlineData(true)]
     public void A_name_that_is_no_texture_of_the_context_is_refused(bool cube)
     {
-        GL gl = GraphicsDevice.Gl;
+        GL gl = DeviceGl.Gl;
         Texture texture = Make(cube);
         uint own = texture.Bind(GraphicsDevice.Device, 0);
         foreach (nint bad in new nint[] { 0, -1, unchecked((nint)(uint.MaxValue + 1L)) })

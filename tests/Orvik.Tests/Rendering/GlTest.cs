@@ -80,7 +80,7 @@ public abstract class GlTest : IDisposable
     {
         if (Loop is not null)
         {
-            Silk.NET.OpenGL.GLEnum error = GraphicsDevice.Gl.GetError();
+            Silk.NET.OpenGL.GLEnum error = DeviceGl.Gl.GetError();
             KilnEngine.Engine.Shutdown();
             if (error != Silk.NET.OpenGL.GLEnum.NoError)
                 throw new Xunit.Sdk.XunitException($"A GL error was left behind: {error}.");

@@ -33,7 +33,7 @@ public sealed unsafe class NativeCallbackTests(ITestOutputHelper output) : GlTes
     static void OnBlit(int eventId, NativeCustomBlit* blit)
     {
         blits.Add((eventId, *blit));
-        GL gl = KilnEngine.GraphicsDevice.Gl;
+        GL gl = DeviceGl.Gl;
         gl.CopyImageSubData(blit->Source, CopyImageSubDataTarget.Texture2D, 0, 0, 0, 0, blit->Destination, CopyImageSubDataTarget.Texture2D, 0, 0, 0, 0, 4, 4, 1);
     }
 

@@ -71,7 +71,7 @@ public sealed unsafe class OpaqueBlackOverlayTests(ITestOutputHelper output) : G
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void ClearWhite(int id)
     {
-        GraphicsDevice.Gl.ClearColor(1f, 1f, 1f, 1f);
-        GraphicsDevice.Gl.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit);
+        DeviceGl.Gl.ClearColor(1f, 1f, 1f, 1f);
+        DeviceGl.Gl.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit);
     }
 }

@@ -107,6 +107,28 @@ public sealed unsafe class ProceduralDrawTests(ITestOutputHelper output) : Colum
         });
     }
 
+    [DisplayFact]
+    public void A_graphics_buffer_of_16_bit_indices_made_through_its_slot_draws_from_the_index_it_is_given()
+    {
+        var material = new Material(KilnEngine.Shader.FromSource(Numbered)) { Color = Rgba(0, 1, 0) };
+        // Indices 0 to 23 as 16-bit numbers: six from index 12 light the third column.
+        string lit = GreenColumns("16-bit indices from index 12", _ =>
+        {
+            int indices = Part10.GraphicsBuffer_New((int)GpuBufferTargetFlags.Index, 24, 2);
+            Assert.Equal(2, Part10.GraphicsBuffer_GetStride(indices));
+            var numbers = new ushort[24];
+            for (int i = 0; i < numbers.Length; i++)
+                numbers[i] = (ushort)i;
+            ((GraphicsBuffer)Bindings.ObjectStore.GetObject(indices)!).SetData<ushort>(numbers);
+            int parameters = Part4.RenderParams_New(H(material));
+            Part9.Graphics_RenderPrimitivesIndexed(&parameters, (int)MeshTopology.Triangles, indices, 6, 12, 1);
+        });
+        Assert.Equal("..#.", lit);
+        // Only an index buffer takes 2-byte elements.
+        Assert.Contains("steps of 4, not 2", Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+            Part10.GraphicsBuffer_New((int)GpuBufferTargetFlags.Structured, 24, 2))).Message);
+    }
+
     public static IEnumerable<object[]> FirstInstances() =>
     [
         // What is drawn, the slot call with (render parameters address, material, indices), and the columns lit.

@@ -1,3 +1,4 @@
+using System;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using KilnEngine;
@@ -21,6 +22,39 @@ public sealed unsafe class RecordedSettingTests(ITestOutputHelper output) : GlTe
     static void Execute(int buffer) => Part9.Graphics_ExecuteCommandBuffer(buffer);
 
     static int Id(Texture texture) => Bindings.StructStore<RenderTargetId>.Store(RenderTargetIds.Of(texture));
+
+    [Fact]
+    public void A_level_element_or_slice_no_target_has_fails_as_its_switch_conversion_or_blit_is_recorded()
+    {
+        NativeSide.OpenBridge();
+        int color = Id(new RenderTexture(4, 4, 0)), depth = Id(new RenderTexture(4, 4, 24, RenderTargetFormat.Depth));
+        int colors = Bindings.ObjectStore.Store(new[] { Bindings.StructStore<RenderTargetId>.Get(color), Bindings.StructStore<RenderTargetId>.Get(color) });
+        int binding = Bindings.StructStore<RenderTargetBinding>.Store(new RenderTargetBinding
+        {
+            colorRenderTargets = (RenderTargetId[])Bindings.ObjectStore.GetObject(colors)!,
+            depthRenderTarget = Bindings.StructStore<RenderTargetId>.Get(depth),
+        });
+        const int face = (int)CubeMapFace.Unknown;
+        var rows = new (string Form, Action<int> Record, string Message)[]
+        {
+            ("one target", b => Part10.CommandBuffer_SetRenderTargetLevel(b, color, -1), "cannot be negative (-1)"),
+            ("colour and depth", b => Part10.CommandBuffer_SetColorDepthTargetLevel(b, color, depth, -1), "cannot be negative (-1)"),
+            ("colour and depth, slice", b => Part10.CommandBuffer_SetColorDepthTargetSlice(b, color, depth, 0, face, -2), "not -2"),
+            ("several colours", b => Part10.CommandBuffer_SetColorTargetsSlice(b, colors, depth, -3, face, 0), "cannot be negative (-3)"),
+            ("several colours, slice", b => Part10.CommandBuffer_SetColorTargetsSlice(b, colors, depth, 0, face, -5), "not -5"),
+            ("binding, slice", b => Part10.CommandBuffer_SetBindingSlice(b, binding, 0, face, -2), "not -2"),
+            ("conversion from element -1", b => Part10.CommandBuffer_ConvertTextureElement(b, color, -1, color, 0), "not -1 and 0"),
+            ("conversion into element -2", b => Part10.CommandBuffer_ConvertTextureElement(b, color, 0, color, -2), "not 0 and -2"),
+            ("blit into slice -2", b => Part10.CommandBuffer_BlitSlices(b, color, color, 0, -2), "not -2"),
+        };
+        foreach (var (form, record, message) in rows)
+        {
+            int buffer = NewBuffer();
+            var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => record(buffer)));
+            Assert.True(failure.Message.Contains(message), $"{form}: {failure.Message}");
+            Assert.True(Part10.CommandBuffer_GetSizeInBytes(buffer) == 0, $"{form}: the command was recorded");
+        }
+    }
 
     [DisplayFact]
     public void A_blit_from_a_depth_slice_of_an_array_shows_that_slice()
@@ -80,7 +114,7 @@ public sealed unsafe class RecordedSettingTests(ITestOutputHelper output) : GlTe
         });
 
         Assert.Equal(ShadowSampling.RawDepth, shadowMap.ShadowSamplingMode);
-        GL gl = GraphicsDevice.Gl;
+        GL gl = DeviceGl.Gl;
         shadowMap.Bind(GraphicsDevice.Device, 0);
         gl.GetTexParameter(TextureTarget.Texture2D, GLEnum.TextureCompareMode, out int compare);
         Assert.Equal((int)GLEnum.None, compare);
@@ -88,7 +122,7 @@ public sealed unsafe class RecordedSettingTests(ITestOutputHelper output) : GlTe
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void WindClockwise(int eventId) => GraphicsDevice.Gl.FrontFace(Silk.NET.OpenGL.FrontFaceDirection.CW);
+    static void WindClockwise(int eventId) => DeviceGl.Gl.FrontFace(Silk.NET.OpenGL.FrontFaceDirection.CW);
 
     [DisplayFact]
     public void Inverted_culling_holds_for_its_own_buffer_and_a_render_event_s_winding_for_none_of_the_engine_s_draws()

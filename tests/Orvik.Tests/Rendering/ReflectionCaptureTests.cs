@@ -250,7 +250,7 @@ public sealed unsafe class ReflectionCaptureTests(ITestOutputHelper output) : Gl
             uint name = (uint)cube.NativeTexturePointer;
             fill = colour =>
             {
-                var gl = GraphicsDevice.Gl;
+                var gl = DeviceGl.Gl;
                 var bytes = new byte[16 * 4];
                 for (int i = 0; i < 16; i++)
                     (bytes[i * 4], bytes[i * 4 + 1], bytes[i * 4 + 2], bytes[i * 4 + 3]) = ((byte)(colour.r * 255), (byte)(colour.g * 255), (byte)(colour.b * 255), 255);

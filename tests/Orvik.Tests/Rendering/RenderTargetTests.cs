@@ -245,7 +245,7 @@ public sealed unsafe class RenderTargetTests(ITestOutputHelper output) : GlTest(
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void ReadDepth(int eventId)
     {
-        Silk.NET.OpenGL.GL gl = GraphicsDevice.Gl;
+        Silk.NET.OpenGL.GL gl = DeviceGl.Gl;
         gl.GetFramebufferAttachmentParameter(Silk.NET.OpenGL.FramebufferTarget.DrawFramebuffer, Silk.NET.OpenGL.FramebufferAttachment.DepthAttachment,
             Silk.NET.OpenGL.FramebufferAttachmentParameterName.ObjectType, out eventDepthKind);
         float depth = -1f;

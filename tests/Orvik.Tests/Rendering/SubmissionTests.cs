@@ -42,7 +42,7 @@ public sealed unsafe class SubmissionTests(ITestOutputHelper output) : CameraScr
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Meddle(int eventId)
     {
-        GL gl = GraphicsDevice.Gl;
+        GL gl = DeviceGl.Gl;
         gl.UseProgram(meddledProgram);
         gl.Uniform4(meddledColour, 0f, 0f, 1f, 1f);
         gl.ActiveTexture(TextureUnit.Texture1);
@@ -63,7 +63,7 @@ public sealed unsafe class SubmissionTests(ITestOutputHelper output) : CameraScr
         AssertColor(Rgba(0, 1, 0), PixelOf(target, 6, 4));
 
         // The same values again, after GL state changed behind the engine's back: they must be sent afresh.
-        GL gl = GraphicsDevice.Gl;
+        GL gl = DeviceGl.Gl;
         meddledProgram = (uint)gl.GetInteger(GetPName.CurrentProgram);
         meddledColour = gl.GetUniformLocation(meddledProgram, "_Color");
         meddledTexture = (uint)Texture2D.BlackTexture.NativeTexturePointer;

@@ -123,7 +123,7 @@ public sealed unsafe class TextureCompressionTests(ITestOutputHelper output) : G
         });
         texture.Apply(updateMipmaps: false);
 
-        var gl = GraphicsDevice.Gl;
+        var gl = DeviceGl.Gl;
         texture.Bind(GraphicsDevice.Device, 0);
         gl.GetTexLevelParameter(Silk.NET.OpenGL.TextureTarget.Texture2D, 0, (Silk.NET.OpenGL.GetTextureParameter)0x86A1, out int compressed);
         Output.WriteLine($"device takes blocks: {GraphicsDevice.SupportsBlockCompression}");

@@ -152,7 +152,7 @@ public sealed unsafe class TextureCopyEntryTests(ITestOutputHelper output) : GlT
     /// <summary>Whether the device compares lookups of <paramref name="t"/> against a reference depth.</summary>
     static bool Compares(Texture t)
     {
-        GL gl = GraphicsDevice.Gl;
+        GL gl = DeviceGl.Gl;
         t.Bind(GraphicsDevice.Device, 0);
         gl.GetTexParameter((Silk.NET.OpenGL.TextureTarget)t.BindingTarget, (GetTextureParameter)GLEnum.TextureCompareMode, out int mode);
         return mode == (int)GLEnum.CompareRefToTexture;

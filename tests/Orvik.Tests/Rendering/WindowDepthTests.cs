@@ -124,8 +124,8 @@ public sealed unsafe class WindowDepthTests(ITestOutputHelper output) : GlTest(o
     static float WindowDepth(int x, int y)
     {
         float depth;
-        GraphicsDevice.Gl.BindFramebuffer(Silk.NET.OpenGL.FramebufferTarget.ReadFramebuffer, 0);
-        GraphicsDevice.Gl.ReadPixels(x, y, 1, 1, Silk.NET.OpenGL.PixelFormat.DepthComponent, Silk.NET.OpenGL.PixelType.Float, &depth);
+        DeviceGl.Gl.BindFramebuffer(Silk.NET.OpenGL.FramebufferTarget.ReadFramebuffer, 0);
+        DeviceGl.Gl.ReadPixels(x, y, 1, 1, Silk.NET.OpenGL.PixelFormat.DepthComponent, Silk.NET.OpenGL.PixelType.Float, &depth);
         return depth;
     }
 
@@ -156,8 +156,8 @@ public sealed unsafe class WindowDepthTests(ITestOutputHelper output) : GlTest(o
     static void ReadDepth(int id)
     {
         float depth;
-        GraphicsDevice.Gl.BindFramebuffer(Silk.NET.OpenGL.FramebufferTarget.ReadFramebuffer, 0);
-        GraphicsDevice.Gl.ReadPixels(10, 10, 1, 1, Silk.NET.OpenGL.PixelFormat.DepthComponent, Silk.NET.OpenGL.PixelType.Float, &depth);
+        DeviceGl.Gl.BindFramebuffer(Silk.NET.OpenGL.FramebufferTarget.ReadFramebuffer, 0);
+        DeviceGl.Gl.ReadPixels(10, 10, 1, 1, Silk.NET.OpenGL.PixelFormat.DepthComponent, Silk.NET.OpenGL.PixelType.Float, &depth);
         readDepth = depth;
     }
 }

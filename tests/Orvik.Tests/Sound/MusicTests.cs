@@ -129,7 +129,7 @@ public sealed class MusicTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_or_damaged_mp3_is_not_loaded()
+    public void A_missing_mp3_is_not_loaded_and_a_damaged_one_is_loaded_without_a_clip()
     {
         int missing = Loaded("gone.mp3");
         Assert.False(Loaded(missing));
@@ -137,7 +137,8 @@ public sealed class MusicTests : IDisposable
 
         NativeSide.Files["noise.mp3"] = [0x49, 0x44, 0x33, 1, 2, 3];
         int damaged = Loaded("noise.mp3");
-        Assert.False(Loaded(damaged));
+        Assert.True(Loaded(damaged));
+        Assert.Equal(-1f, Length(damaged));
         Assert.Contains(logged, line => line.StartsWith("exc=", StringComparison.Ordinal));
         Play(damaged);
         Assert.False(Playing(damaged));

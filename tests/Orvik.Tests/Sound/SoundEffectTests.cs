@@ -104,7 +104,9 @@ public sealed class SoundEffectTests : IDisposable
         Play(effects[10]);
         Assert.True(Playing(effects[10]));
         Assert.Equal(1f, Length(effects[10]), 4);
-        Assert.Equal(-1f, Length(effects[3]));
+        // The freed voice went to the eleventh: the third's length is that of the clip now on its voice.
+        Assert.Same(((TSoundEffect)Bindings.ObjectStore.Get(effects[3])!).audio, ((TSoundEffect)Bindings.ObjectStore.Get(effects[10])!).audio);
+        Assert.Equal(1f, Length(effects[3]), 4);
     }
 
     [Fact]
@@ -164,7 +166,7 @@ public sealed class SoundEffectTests : IDisposable
     }
 
     [Fact]
-    public void Pitch_and_length_follow_only_the_voice_that_still_holds_the_sound()
+    public void Pitch_and_length_reach_whatever_clip_the_sound_s_voice_holds_now()
     {
         Tone("a.wav");
         NativeSide.Files["b.wav"] = WavBytes.Make(WavBytes.Sine16(Rate * 2, 1000, Rate), 1, Rate);
@@ -176,11 +178,12 @@ public sealed class SoundEffectTests : IDisposable
 
         int b = Loaded("b.wav");
         Play(b);
-        // a's voice now plays b: a's pitch and length no longer reach it.
+        // a's voice now plays b: a's pitch and length are those of b's clip on it.
         Pitch(a, 3f);
-        Assert.Equal(1f, TSoundEffect.obj.GetComponent<AudioSource>()!.Pitch);
-        Assert.Equal(-1f, Length(a));
+        Assert.Equal(3f, TSoundEffect.obj.GetComponent<AudioSource>()!.Pitch);
+        Assert.Equal(2f, Length(a), 4);
         Assert.Equal(2f, Length(b), 4);
+        Assert.Equal(-1f, Length(Effect("never-played.wav")));
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public class EventTests : StateMachineTest
 {
     const int P = 11;
     const int NewEvent = 32, AllEvents = 35, GetName = 36, SetName = 37, IsEngineEvent = 38, IsSystem = 39, SetIsSystem = 40;
-    const int IsMouse = 41, IsCollision = 44, IsUi = 48, FirstSystemEvent = 53, LastSystemEvent = 107;
+    const int IsMouse = 41, IsCollision = 44, IsUi = 48, SetIsGlobal = 50, FirstSystemEvent = 53, LastSystemEvent = 107;
     const int IsNullOrEmpty = 108, ListContains = 109, FindInTable = 111, IsGlobalName = 112, SetGlobalName = 113, GetFromTable = 115;
 
     [Fact]
@@ -69,6 +69,10 @@ public class EventTests : StateMachineTest
         Call(P, SetGlobalName, Text("open"));
         Assert.Equal(1, Int(P, IsGlobalName, Text("open")));
         Assert.Contains("open", (List<string>)Held(Int(P, 34))!);
+        // The table's event answers for its name: clearing its flag makes the name no longer global.
+        Call(P, SetIsGlobal, entered, 0);
+        Assert.Equal(0, Int(P, IsGlobalName, Text("open")));
+        Call(P, SetIsGlobal, entered, 1);
 
         int list = NativeScript.Bindings.ObjectStore.Store(new List<StateMachineEvent> { (StateMachineEvent)Held(entered)! });
         Assert.Equal(1, Int(P, ListContains, list, Text("open")));

@@ -14,7 +14,7 @@ public class MachineTests : StateMachineTest
     const int SetLoopLimit = 261, HandleCollisions = 319, LastCollision = 345, TriggerSceneObject = 359, TriggerName = 361;
     const int Init = 412, Start = 420, Update = 421, SendNamed = 436, Delayed = 438, BroadcastNamed = 440;
     const int OnCollisionBegins = 476, OnTriggerEntered = 479;
-    const int NewTransition = 497, SetTransitionEvent = 500, SetToState = 502;
+    const int NewTransition = 497, SetTransitionEvent = 500, ToStateName = 501, SetToState = 502, ToStateObject = 503, SetToStateObject = 504;
 
     int machine;
 
@@ -90,6 +90,70 @@ public class MachineTests : StateMachineTest
 
         Call(P, BroadcastNamed, machine, Text("go"), 0);
         Assert.Equal("B", ActiveName());
+    }
+
+    [Fact]
+    public void A_transition_given_only_its_state_leads_there_and_the_later_of_a_name_and_a_state_written_wins()
+    {
+        int go = Int(P, NewEvent, Text("go"));
+        int back = Int(P, NewEvent, Text("back"));
+        machine = Int(P, NewMachine);
+        int toB = Int(P, NewTransition);
+        Call(P, SetTransitionEvent, toB, go);
+        int toA = Int(P, NewTransition);
+        Call(P, SetTransitionEvent, toA, back);
+        int a = State("A", toB);
+        int b = State("B", toA);
+        int c = State("C");
+        Call(P, SetToStateObject, toB, b);
+        // Named C first, then given A: it leads to A.
+        Call(P, SetToState, toA, Text("C"));
+        Call(P, SetToStateObject, toA, a);
+        Assert.Equal("A", Held(Int(P, ToStateName, toA)));
+        Build("A", [go, back], a, b, c);
+        Call(P, Start, machine);
+
+        Call(P, SendNamed, machine, Text("go"));
+        Assert.Equal("B", ActiveName());
+        Assert.Equal(0, Int(P, HasErrors, machine));
+        Call(P, SendNamed, machine, Text("back"));
+        Assert.Equal("A", ActiveName());
+
+        // A target state renamed after it was given is still the one the transition leads to.
+        Call(P, SetStateName, b, Text("Beta"));
+        int copy = Int(P, 195, machine, 0);
+        Call(P, Start, copy);
+        Call(P, SendNamed, copy, Text("go"));
+        Assert.Equal("Beta", Held(Int(P, ActiveStateName, copy)));
+        Call(P, 413, machine);
+        Call(P, SendNamed, machine, Text("go"));
+        Assert.Equal("Beta", ActiveName());
+        Assert.Equal(b, Int(P, ToStateObject, toB));
+    }
+
+    [Fact]
+    public void A_copy_keeps_the_places_that_hold_none_and_runs_like_its_source()
+    {
+        int go = Int(P, NewEvent, Text("go"));
+        machine = Int(P, NewMachine);
+        int a = State("A", Transition(go, "B"), 0);
+        int b = State("B");
+        Call(P, SetStates, machine, ArrayOf<StateMachineState>(a, 0, b));
+        Call(P, SetEvents, machine, ArrayOf<StateMachineEvent>(go, 0));
+        Call(P, 246, machine, ArrayOf<StateMachineTransition>(0));
+
+        int copy = Int(P, 195, machine, 0);
+
+        var states = (StateMachineState[])Held(Int(P, 241, copy))!;
+        Assert.Equal(3, states.Length);
+        Assert.Null(states[1]);
+        Assert.Equal([true, false], System.Array.ConvertAll(states[0].Transitions, t => t is not null));
+        Assert.Null(((StateMachineEvent[])Held(Int(P, 243, copy))!)[1]);
+        Assert.Null(((StateMachineTransition[])Held(Int(P, 245, copy))!)[0]);
+        Call(P, Start, copy);
+        Call(P, SendNamed, copy, Text("go"));
+        Assert.Equal("B", Held(Int(P, ActiveStateName, copy)));
+        Assert.Same(states[2], Held(Int(P, ActiveState, copy)));
     }
 
     [Theory]

@@ -28,6 +28,10 @@ public class RunningTests : EngineTest
                 Finish();
         }
 
+        public override void OnLateFrame() => Journal.Add(Name + ".late");
+
+        public override void OnPhysicsStep() => Journal.Add(Name + ".physics");
+
         public override void OnExit() => Journal.Add(Name + ".exit");
     }
 
@@ -95,6 +99,35 @@ public class RunningTests : EngineTest
         machine.RunFrameStep();
         Assert.Equal("rest.frame", Journal.Lines[^1]);
         Assert.Equal(0.05f, machine.ActiveState!.StateTime, 4);
+    }
+
+    [Fact]
+    public void A_sub_machine_takes_every_step_of_its_host_after_it_and_none_while_the_host_is_stopped()
+    {
+        var host = Started("""
+            { "states": [{ "name": "Host", "actions": [{ "kind": "Probe", "fields": { "Name": "host" } }] }] }
+            """);
+        var control = new StateMachineTemplateControl
+        {
+            Template = new StateMachineTemplate
+            {
+                Name = "inner",
+                Graph = """{ "states": [{ "name": "Inner", "actions": [{ "kind": "Probe", "fields": { "Name": "sub" } }] }] }""",
+            },
+        };
+        host.CreateSubMachine(control);
+        Journal.Clear();
+
+        host.RunFrameStep();
+        host.RunLateFrameStep();
+        host.RunPhysicsStep();
+        Assert.Equal(["host.frame", "sub.enter", "sub.frame", "host.late", "sub.late", "host.physics", "sub.physics"], Journal.Lines);
+
+        host.Stop();
+        Journal.Clear();
+        host.RunLateFrameStep();
+        host.RunPhysicsStep();
+        Assert.Empty(Journal.Lines);
     }
 
     [Fact]

@@ -342,7 +342,7 @@ public sealed unsafe class CanvasPictureTests(ITestOutputHelper output) : Widget
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void WriteGreen(int id)
     {
-        Silk.NET.OpenGL.GL gl = KilnEngine.GraphicsDevice.Gl;
+        Silk.NET.OpenGL.GL gl = DeviceGl.Gl;
         var green = new byte[4 * 4 * 4];
         for (int i = 0; i < green.Length; i += 4)
             (green[i], green[i + 1], green[i + 2], green[i + 3]) = ((byte)0, (byte)255, (byte)0, (byte)255);

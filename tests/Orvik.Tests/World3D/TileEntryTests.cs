@@ -106,4 +106,66 @@ public sealed unsafe class TileEntryTests
         NativeSide.DuringUpdate(() => Part15.TileDecal_BindTileDecalParameters(decal));
         Assert.Same(sprites, Obj(Part15.TileDecal_GetSprites()));
     }
+
+    [Fact]
+    public void A_door_tile_without_a_physics_part_keeps_its_new_record_and_fails_and_one_with_it_binds_its_door()
+    {
+        int door = Part15.TileDoor_New();
+        Fails(() => Part15.TileDoor_TypeInit(door, 1));
+        var record = Assert.IsType<TileHouse.TileDoorParameters>(Obj(Part15.Tile_GetTileParameters(door)));
+        Assert.True(record.InEditor);
+        Fails(() => Part15.TileDoor_BindTilesParameters(door));
+
+        var physic = new SceneObject("door physics");
+        try
+        {
+            var component = physic.AddComponent<Zell3D.Client.Door>();
+            Part15.Tile_SetPhysicTile(door, Bindings.ObjectStore.Store(physic));
+            NativeSide.DuringUpdate(() => Part15.TileDoor_TypeInit(door, 0));
+            Assert.Same(component, ((TileHouse.TileDoorParameters)Obj(Part15.Tile_GetTileParameters(door))!).door);
+        }
+        finally
+        {
+            EngineObject.DestroyNow(physic);
+        }
+    }
+
+    [Fact]
+    public void A_house_bound_as_a_composite_runs_the_composite_binding_which_does_nothing()
+    {
+        var house = new TileHouse { tilesNameParameters = [new TileNameParameters()], tileDoorsParameters = [] };
+        int handle = Bindings.ObjectStore.Store(house);
+        NativeSide.DuringUpdate(() => Part15.TileComposite_BindTilesParameters(handle));
+        Assert.Equal("NameLabel", house.tilesNameParameters[0].NameLabel);
+        NativeSide.DuringUpdate(() => Part16.TileHouse_BindTilesParameters(handle));
+        Assert.Equal("HouseName", house.tilesNameParameters[0].NameLabel);
+    }
+
+    [Fact]
+    public void A_decal_editor_object_without_a_mesh_renderer_fails_the_binding_and_leaves_no_marker_renderer()
+    {
+        var marker = new SceneObject("decal marker");
+        var other = new SceneObject("other");
+        try
+        {
+            Part15.TileDecal_SetSprites(Bindings.ObjectStore.Store(new List<Sprite>()));
+            Part15.TileDecal_SetSpritesLoaded(1);
+            int decal = Part15.TileDecal_New();
+            Part15.Tile_SetTileParameters(decal, Bindings.ObjectStore.Store(new TileDecal.TileDecalParameters()));
+            Part15.Tile_SetDummyEditorSceneObject(decal, Bindings.ObjectStore.Store(marker));
+            Part15.TileDecal_SetDummyMeshRenderer(decal, Bindings.ObjectStore.Store(other.AddComponent<MeshRenderer>()));
+            Fails(() => Part15.TileDecal_BindTileDecalParameters(decal));
+            Assert.Equal(0, Part15.TileDecal_GetDummyMeshRenderer(decal));
+
+            var shown = marker.AddComponent<MeshRenderer>();
+            NativeSide.DuringUpdate(() => Part15.TileDecal_BindTileDecalParameters(decal));
+            Assert.Same(shown, Obj(Part15.TileDecal_GetDummyMeshRenderer(decal)));
+            Assert.Equal(0.4f, shown.SharedMaterial!.Color.a);
+        }
+        finally
+        {
+            EngineObject.DestroyNow(marker);
+            EngineObject.DestroyNow(other);
+        }
+    }
 }

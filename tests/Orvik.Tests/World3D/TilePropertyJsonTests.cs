@@ -69,13 +69,16 @@ public sealed class TilePropertyJsonTests
         var second = new SceneObject("read");
         try
         {
+            // Each tile is its own physics part, as a door tile needs one.
             var tile = (Tile)first.AddComponent(kind);
+            tile.physicTile = first;
             tile.TypeInit(false);
             tile.tileParameters!.dynamicBoundsMaxExtent = 7;
             var written = tile.WriteParameters();
             Assert.Equal([member], written.Select(m => m.Key));
 
             var again = (Tile)second.AddComponent(kind);
+            again.physicTile = second;
             again.TypeInit(false);
             again.ReadParameters(JsonNode.Parse(written.ToJsonString())!.AsObject());
             Assert.Equal(7, again.tileParameters!.dynamicBoundsMaxExtent);

@@ -1,5 +1,4 @@
 using System;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -38,7 +37,7 @@ public static class DeviceObjects
 
     internal static uint Create(Gpu gpu, DeviceObjectKind kind)
     {
-        GL gl = gpu.Api;
+        Gl gl = gpu.Api;
         uint name = kind switch
         {
             DeviceObjectKind.Texture => gl.GenTexture(),
@@ -68,7 +67,7 @@ public static class DeviceObjects
         name = 0;
         if (current is null || !ReferenceEquals(current, owner))
             return;
-        GL gl = current.Api;
+        Gl gl = current.Api;
         switch (kind)
         {
             case DeviceObjectKind.Texture: gl.DeleteTexture(n); GraphicsDevice.TextureDeleted(current, n); break;

@@ -1,5 +1,3 @@
-using Silk.NET.OpenGL;
-
 namespace KilnEngine;
 
 internal sealed unsafe partial class Gpu
@@ -11,12 +9,12 @@ internal sealed unsafe partial class Gpu
     static bool BaseInstances => GraphicsDevice.Facts.AtLeast(4, 2) || GraphicsDevice.Facts.Has("GL_ARB_base_instance");
 
     /// <summary>The device's primitive of a topology: quads without indices draw as triangles over each four vertices.</summary>
-    static PrimitiveType Primitive(MeshTopology topology) => topology switch
+    static uint Primitive(MeshTopology topology) => topology switch
     {
-        MeshTopology.Lines => PrimitiveType.Lines,
-        MeshTopology.LineStrip => PrimitiveType.LineStrip,
-        MeshTopology.Points => PrimitiveType.Points,
-        _ => PrimitiveType.Triangles,
+        MeshTopology.Lines => Gl.Lines,
+        MeshTopology.LineStrip => Gl.LineStrip,
+        MeshTopology.Points => Gl.Points,
+        _ => Gl.Triangles,
     };
 
     /// <summary>
@@ -27,7 +25,7 @@ internal sealed unsafe partial class Gpu
     /// </summary>
     internal void DrawIndexed(MeshTopology topology, int count, bool wide, int first = 0, int instances = 1, int baseVertex = 0, int firstInstance = 0)
     {
-        DrawElementsType type = wide ? DrawElementsType.UnsignedInt : DrawElementsType.UnsignedShort;
+        uint type = wide ? Gl.UnsignedInt : Gl.UnsignedShort;
         void* start = (void*)((nint)first * (wide ? 4 : 2));
         if (firstInstance != 0 && BaseInstances)
             gl.DrawElementsInstancedBaseVertexBaseInstance(Primitive(topology), (uint)count, type, start, (uint)instances, baseVertex, (uint)firstInstance);
@@ -48,14 +46,14 @@ internal sealed unsafe partial class Gpu
     /// </summary>
     internal void DrawIndexedVertices(MeshTopology topology, uint indices, bool shortIndices, int first, int count, int baseVertex, int instances, int firstInstance = 0)
     {
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
-        DrawElementsType type = shortIndices ? DrawElementsType.UnsignedShort : DrawElementsType.UnsignedInt;
+        gl.BindBuffer(Gl.ElementArrayBuffer, indices);
+        uint type = shortIndices ? Gl.UnsignedShort : Gl.UnsignedInt;
         void* start = (void*)((nint)first * (shortIndices ? 2 : 4));
         if (firstInstance != 0 && BaseInstances)
             gl.DrawElementsInstancedBaseVertexBaseInstance(Primitive(topology), (uint)count, type, start, (uint)instances, baseVertex, (uint)firstInstance);
         else
             gl.DrawElementsInstancedBaseVertex(Primitive(topology), (uint)count, type, start, (uint)instances, baseVertex);
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, 0);
+        gl.BindBuffer(Gl.ElementArrayBuffer, 0);
         GraphicsDevice.CountDraw();
     }
 

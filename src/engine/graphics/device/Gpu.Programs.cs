@@ -1,5 +1,3 @@
-using Silk.NET.OpenGL;
-
 namespace KilnEngine;
 
 internal sealed unsafe partial class Gpu
@@ -7,10 +5,10 @@ internal sealed unsafe partial class Gpu
     /// <summary>Compiles one stage (the vertex or the fragment stage) of GLSL; 0 with the device's log where it does not compile.</summary>
     internal uint CompileStage(bool fragment, string text, out string log)
     {
-        uint shader = gl.CreateShader(fragment ? ShaderType.FragmentShader : ShaderType.VertexShader);
+        uint shader = gl.CreateShader(fragment ? Gl.FragmentShader : Gl.VertexShader);
         gl.ShaderSource(shader, text);
         gl.CompileShader(shader);
-        gl.GetShader(shader, ShaderParameterName.CompileStatus, out int ok);
+        gl.GetShader(shader, Gl.CompileStatus, out int ok);
         if (ok != 0)
         {
             log = "";
@@ -38,7 +36,7 @@ internal sealed unsafe partial class Gpu
         gl.DetachShader(program, fragment);
         gl.DeleteShader(vertex);
         gl.DeleteShader(fragment);
-        gl.GetProgram(program, ProgramPropertyARB.LinkStatus, out int linked);
+        gl.GetProgram(program, Gl.LinkStatus, out int linked);
         return linked != 0 ? null : gl.GetProgramInfoLog(program);
     }
 
@@ -47,14 +45,14 @@ internal sealed unsafe partial class Gpu
 
     internal int UniformCount(uint program)
     {
-        gl.GetProgram(program, ProgramPropertyARB.ActiveUniforms, out int count);
+        gl.GetProgram(program, Gl.ActiveUniforms, out int count);
         return count;
     }
 
     /// <summary>Uniform <paramref name="index"/> of the program: its name, its element count and kind, and its location (-1 for one in a block).</summary>
     internal string Uniform(uint program, uint index, out int size, out UniformKind kind, out int location)
     {
-        string name = gl.GetActiveUniform(program, index, out size, out UniformType type);
+        string name = gl.GetActiveUniform(program, index, out size, out uint type);
         kind = (UniformKind)type;
         location = gl.GetUniformLocation(program, name);
         return name;

@@ -1,5 +1,3 @@
-using Silk.NET.OpenGL;
-
 namespace KilnEngine;
 
 internal sealed partial class Gpu
@@ -19,28 +17,28 @@ internal sealed partial class Gpu
     internal void SetFrontFaceClockwise(bool clockwise)
     {
         raster = raster with { FrontFaceClockwise = clockwise };
-        gl.FrontFace(clockwise ? FrontFaceDirection.CW : FrontFaceDirection.Ccw);
+        gl.FrontFace(clockwise ? Gl.Clockwise : Gl.CounterClockwise);
     }
 
     /// <summary>Triangles drawn as their edges, or filled.</summary>
     internal void SetWireframe(bool on)
     {
         raster = raster with { Wireframe = on };
-        gl.PolygonMode(TriangleFace.FrontAndBack, on ? PolygonMode.Line : PolygonMode.Fill);
+        gl.PolygonMode(Gl.FrontAndBack, on ? Gl.Line : Gl.Fill);
     }
 
     /// <summary>Pushes the depth of filled triangles back by <paramref name="factor"/> times their slope plus <paramref name="units"/> steps.</summary>
     internal void SetDepthBias(float factor, float units)
     {
         raster = raster with { DepthBias = true, BiasFactor = factor, BiasUnits = units };
-        gl.Enable(EnableCap.PolygonOffsetFill);
+        gl.Enable(Gl.PolygonOffsetFill);
         gl.PolygonOffset(factor, units);
     }
 
     internal void ClearDepthBias()
     {
         raster = raster with { DepthBias = false };
-        gl.Disable(EnableCap.PolygonOffsetFill);
+        gl.Disable(Gl.PolygonOffsetFill);
     }
 
     /// <summary>Depth beyond the near and far planes is clamped to them instead of clipped (shadow casters behind the light).</summary>
@@ -48,9 +46,9 @@ internal sealed partial class Gpu
     {
         raster = raster with { DepthClamp = on };
         if (on)
-            gl.Enable(EnableCap.DepthClamp);
+            gl.Enable(Gl.DepthClamp);
         else
-            gl.Disable(EnableCap.DepthClamp);
+            gl.Disable(Gl.DepthClamp);
     }
 
     /// <summary>Sets the winding, fill, depth bias and depth clamp to <paramref name="settings"/>, whatever GL holds now.</summary>

@@ -1,5 +1,3 @@
-using Silk.NET.OpenGL;
-
 namespace KilnEngine;
 
 /// <summary>
@@ -11,9 +9,9 @@ namespace KilnEngine;
 /// <remarks>Nothing outside this folder sees the function table behind it; a second backend is this folder again.</remarks>
 internal sealed partial class Gpu
 {
-    readonly GL gl;
+    readonly Gl gl;
 
-    internal Gpu(GL gl, string version, string renderer, GraphicsFacts facts)
+    internal Gpu(Gl gl, string version, string renderer, GraphicsFacts facts)
     {
         this.gl = gl;
         Version = version;
@@ -30,5 +28,5 @@ internal sealed partial class Gpu
     internal GraphicsFacts Facts { get; }
 
     /// <summary>The function table, for this folder's own use.</summary>
-    internal GL Api => gl;
+    internal Gl Api => gl;
 }

@@ -1,11 +1,9 @@
-using Silk.NET.OpenGL;
-
 namespace KilnEngine;
 
 public static partial class GraphicsDevice
 {
     // GL_TEXTURE_SRGB_DECODE_EXT and its two values.
-    internal const TextureParameterName SrgbDecodeParameter = (TextureParameterName)0x8A48;
+    internal const uint SrgbDecodeParameter = 0x8A48;
     internal const int SrgbDecode = 0x8A49;
     internal const int SrgbSkipDecode = 0x8A4A;
 
@@ -24,18 +22,17 @@ public static partial class GraphicsDevice
     /// <summary>Whether sRGB textures can be sampled undecoded, as gamma drawing wants; else they are stored as plain colour then.</summary>
     internal static bool CanSkipSrgbDecode => Read.CanSkipSrgbDecode;
 
-    static DeviceLimits ReadColorSpaceLimits(GL gl, DeviceLimits limits)
+    static DeviceLimits ReadColorSpaceLimits(Gl gl, DeviceLimits limits)
     {
         bool canSkipDecode = HasExtension(gl, "GL_EXT_texture_sRGB_decode");
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        gl.GetFramebufferAttachmentParameter(FramebufferTarget.Framebuffer, (FramebufferAttachment)GLEnum.BackLeft,
-            FramebufferAttachmentParameterName.ColorEncoding, out int encoding);
+        gl.BindFramebuffer(Gl.Framebuffer, 0);
+        gl.GetFramebufferAttachmentParameter(Gl.Framebuffer, Gl.BackLeft, Gl.FramebufferAttachmentColorEncoding, out int encoding);
         return limits with
         {
             CanSkipSrgbDecode = canSkipDecode,
-            WindowIsSrgb = encoding == (int)GLEnum.Srgb,
+            WindowIsSrgb = encoding == (int)Gl.Srgb,
             // GL_SAMPLE_BUFFERS of the window's buffer, bound above.
-            WindowIsMultisampled = gl.GetInteger((GetPName)0x80A8) > 0,
+            WindowIsMultisampled = gl.GetInteger(Gl.SampleBuffers) > 0,
         };
     }
 
@@ -45,14 +42,14 @@ public static partial class GraphicsDevice
     /// <summary>Turns the encoding of written colour on while drawing linear and off while drawing in gamma space.</summary>
     internal static void SyncSrgbWrites(Gpu gpu)
     {
-        GL gl = gpu.Api;
+        Gl gl = gpu.Api;
         int wanted = DrawsLinear ? 1 : 0;
         if (gpu.SrgbWrites == wanted)
             return;
         if (wanted == 1)
-            gl.Enable(EnableCap.FramebufferSrgb);
+            gl.Enable(Gl.FramebufferSrgb);
         else
-            gl.Disable(EnableCap.FramebufferSrgb);
+            gl.Disable(Gl.FramebufferSrgb);
         gpu.SrgbWrites = wanted;
     }
 

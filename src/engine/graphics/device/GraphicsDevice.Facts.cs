@@ -1,45 +1,43 @@
 using System;
 using System.Collections.Generic;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
 public static partial class GraphicsDevice
 {
-    // OpenGL numbers that the bindings name only in extension enumerations.
-    const GetPName MaxAnisotropyName = (GetPName)0x84FF;
-    const GetPName GpuMemoryTotalKb = (GetPName)0x9048;
-    const GetPName TextureFreeMemoryAti = (GetPName)0x87FC;
-    const GetPName MaxSamplesName = (GetPName)0x8D57;
-    const GetPName MaxImageUnitsName = (GetPName)0x8F38;
-    const GetPName MaxStorageBlockSizeName = (GetPName)0x90DE;
+    // OpenGL numbers of extensions and of versions past 3.3.
+    const uint MaxAnisotropyName = 0x84FF;
+    const uint GpuMemoryTotalKb = 0x9048;
+    const uint TextureFreeMemoryAti = 0x87FC;
+    const uint MaxImageUnitsName = 0x8F38;
+    const uint MaxStorageBlockSizeName = 0x90DE;
 
     /// <summary>The names, version, limits and extensions of the current context, and what its driver tells beyond them.</summary>
-    static GraphicsFacts ReadFacts(GL gl, DriverReport driver)
+    static GraphicsFacts ReadFacts(Gl gl, DriverReport driver)
     {
-        int major = gl.GetInteger(GetPName.MajorVersion);
-        int minor = gl.GetInteger(GetPName.MinorVersion);
-        int count = gl.GetInteger(GetPName.NumExtensions);
+        int major = gl.GetInteger(Gl.MajorVersion);
+        int minor = gl.GetInteger(Gl.MinorVersion);
+        int count = gl.GetInteger(Gl.NumExtensions);
         var extensions = new HashSet<string>(StringComparer.Ordinal);
         for (uint i = 0; i < count; i++)
-            extensions.Add(gl.GetStringS(StringName.Extensions, i) ?? "");
+            extensions.Add(gl.GetString(Gl.Extensions, i) ?? "");
         bool atLeast(int a, int b) => major > a || (major == a && minor >= b);
 
         long largestStorage = 0;
         if (atLeast(4, 3))
             gl.GetInteger64(MaxStorageBlockSizeName, out largestStorage);
-        string vendor = gl.GetStringS(StringName.Vendor) ?? "";
-        var read = new GraphicsFacts(gl.GetStringS(StringName.Renderer) ?? "", vendor,
-            "OpenGL " + (gl.GetStringS(StringName.Version) ?? ""), major, minor, extensions)
+        string vendor = gl.GetString(Gl.Vendor) ?? "";
+        var read = new GraphicsFacts(gl.GetString(Gl.Renderer) ?? "", vendor,
+            "OpenGL " + (gl.GetString(Gl.Version) ?? ""), major, minor, extensions)
         {
-            MaxTextureSize = gl.GetInteger(GetPName.MaxTextureSize),
-            Max3DTextureSize = gl.GetInteger(GetPName.Max3DTextureSize),
-            MaxArraySlices = gl.GetInteger(GetPName.MaxArrayTextureLayers),
-            MaxCubeMapSize = gl.GetInteger(GetPName.MaxCubeMapTextureSize),
-            MaxRenderTargets = gl.GetInteger(GetPName.MaxDrawBuffers),
-            MaxSamples = gl.GetInteger(MaxSamplesName),
-            UniformOffsetAlignment = gl.GetInteger(GetPName.UniformBufferOffsetAlignment),
-            MaxUniformBlockSize = gl.GetInteger(GetPName.MaxUniformBlockSize),
+            MaxTextureSize = gl.GetInteger(Gl.MaxTextureSize),
+            Max3DTextureSize = gl.GetInteger(Gl.Max3DTextureSize),
+            MaxArraySlices = gl.GetInteger(Gl.MaxArrayTextureLayers),
+            MaxCubeMapSize = gl.GetInteger(Gl.MaxCubeMapTextureSize),
+            MaxRenderTargets = gl.GetInteger(Gl.MaxDrawBuffers),
+            MaxSamples = gl.GetInteger(Gl.MaxSamples),
+            UniformOffsetAlignment = gl.GetInteger(Gl.UniformBufferOffsetAlignment),
+            MaxUniformBlockSize = gl.GetInteger(Gl.MaxUniformBlockSize),
             MaxAnisotropyLevel = extensions.Contains("GL_EXT_texture_filter_anisotropic") || atLeast(4, 6) ? (int)gl.GetFloat(MaxAnisotropyName) : 1,
             GpuMemoryMegabytes = MemoryMegabytes(gl, driver, extensions),
             DeviceId = driver.DeviceId,
@@ -56,7 +54,7 @@ public static partial class GraphicsDevice
     /// The total the driver's renderer query gives; else the dedicated memory of one vendor's extension; else the
     /// free texture memory of another's, the nearest that driver tells.
     /// </summary>
-    static int MemoryMegabytes(GL gl, DriverReport driver, HashSet<string> extensions)
+    static int MemoryMegabytes(Gl gl, DriverReport driver, HashSet<string> extensions)
     {
         if (driver.MemoryMegabytes > 0)
             return driver.MemoryMegabytes;
@@ -71,9 +69,9 @@ public static partial class GraphicsDevice
         return 0;
     }
 
-    static void DrainErrors(GL gl)
+    static void DrainErrors(Gl gl)
     {
-        while (gl.GetError() != GLEnum.NoError)
+        while (gl.GetError() != Gl.NoError)
         {
         }
     }

@@ -1,5 +1,3 @@
-using Silk.NET.OpenGL;
-
 namespace KilnEngine;
 
 public static partial class GraphicsDevice
@@ -10,11 +8,11 @@ public static partial class GraphicsDevice
     /// </summary>
     internal static unsafe void WriteLevelZero(Gpu gpu, uint name, int width, int height, in FormatInfo row, void* pixels, bool mips)
     {
-        GL gl = gpu.Api;
+        Gl gl = gpu.Api;
         BindTexture(gpu, 0, TextureBinding.Texture2D, name);
-        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, (uint)width, (uint)height, (Silk.NET.OpenGL.PixelFormat)row.UploadFormat, (PixelType)row.UploadType, pixels);
+        gl.PixelStore(Gl.UnpackAlignment, 1);
+        gl.TexSubImage2D(Gl.Texture2D, 0, 0, 0, (uint)width, (uint)height, (uint)row.UploadFormat, (uint)row.UploadType, pixels);
         if (mips)
-            gl.GenerateMipmap(TextureTarget.Texture2D);
+            gl.GenerateMipmap(Gl.Texture2D);
     }
 }

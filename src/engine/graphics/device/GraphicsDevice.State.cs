@@ -1,5 +1,4 @@
 using System;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -56,7 +55,7 @@ public static partial class GraphicsDevice
         SyncSrgbWrites(gpu);
         if (gpu.BoundDrawFramebuffer == framebuffer)
             return;
-        gpu.Api.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gpu.Api.BindFramebuffer(Gl.Framebuffer, framebuffer);
         gpu.BoundDrawFramebuffer = framebuffer;
     }
 
@@ -70,10 +69,10 @@ public static partial class GraphicsDevice
     /// <summary>Binds <paramref name="name"/> at <paramref name="unit"/>, making the unit active; a binding the unit holds already is not sent again.</summary>
     internal static void BindTexture(Gpu gpu, int unit, TextureBinding target, uint name)
     {
-        GL gl = gpu.Api;
+        Gl gl = gpu.Api;
         if (gpu.ActiveUnit != unit)
         {
-            gl.ActiveTexture(TextureUnit.Texture0 + unit);
+            gl.ActiveTexture(Gl.Texture0 + (uint)unit);
             gpu.ActiveUnit = unit;
         }
         (TextureBinding Target, uint Name)[] unitTextures = gpu.UnitTextures;
@@ -83,7 +82,7 @@ public static partial class GraphicsDevice
                 return;
             unitTextures[unit] = (target, name);
         }
-        gl.BindTexture((TextureTarget)target, name);
+        gl.BindTexture((uint)target, name);
     }
 
     /// <summary>True when <paramref name="unit"/> is known to hold <paramref name="name"/> as its <paramref name="target"/>.</summary>

@@ -1,5 +1,4 @@
 using System;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -32,7 +31,7 @@ public static partial class GraphicsDevice
         int width = window.Width, height = window.Height;
         if (rgba.Length < width * height * 4)
             throw new ArgumentException($"{width} x {height} pixels need {width * height * 4} bytes.", nameof(rgba));
-        gpu.Api.GetInteger(GetPName.ReadFramebufferBinding, out int bound);
+        gpu.Api.GetInteger(Gl.ReadFramebufferBinding, out int bound);
         gpu.BindReadTarget(0);
         gpu.ReadBytes(0, 0, width, height, rgba);
         gpu.BindReadTarget((uint)bound);

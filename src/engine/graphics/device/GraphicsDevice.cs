@@ -1,5 +1,4 @@
 using System;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -52,23 +51,23 @@ public static partial class GraphicsDevice
     /// </summary>
     internal static void Open(Window window)
     {
-        GL gl = GL.GetApi(Window.GlFunction);
-        int major = gl.GetInteger(GetPName.MajorVersion);
-        int minor = gl.GetInteger(GetPName.MinorVersion);
+        var gl = new Gl(Window.GlFunction);
+        int major = gl.GetInteger(Gl.MajorVersion);
+        int minor = gl.GetInteger(Gl.MinorVersion);
         if (major < 3 || (major == 3 && minor < 3))
         {
             throw new GraphicsUnavailableException(
                 $"The OpenGL context is version {major}.{minor}; the engine needs OpenGL 3.3 core or newer.");
         }
         // Read here, on the main thread with the context current: the device queries may come from any thread.
-        var gpu = new Gpu(gl, gl.GetStringS(StringName.Version) ?? "", gl.GetStringS(StringName.Renderer) ?? "",
+        var gpu = new Gpu(gl, gl.GetString(Gl.Version) ?? "", gl.GetString(Gl.Renderer) ?? "",
             ReadFacts(gl, GlxRendererQuery.Read()));
         table = gpu;
         tableOf = window;
         // A window larger than this is drawn at this size: no target of the frame can be made larger.
         Span<int> viewport = stackalloc int[2];
-        gl.GetInteger(GetPName.MaxViewportDims, viewport);
-        int renderbuffer = gl.GetInteger(GetPName.MaxRenderbufferSize);
+        gl.GetInteger(Gl.MaxViewportDims, viewport);
+        int renderbuffer = gl.GetInteger(Gl.MaxRenderbufferSize);
         int largest = gpu.Facts.MaxTextureSize;
         foreach (int side in (ReadOnlySpan<int>)[viewport[0], viewport[1], renderbuffer])
         {
@@ -92,10 +91,16 @@ public static partial class GraphicsDevice
     public static bool HasContext => Table is not null && Log.IsMainThread;
 
     /// <summary>
-    /// The context's OpenGL functions, for the tests and benchmarks that read or time the device beside the engine (the
-    /// engine itself goes through <see cref="Gpu"/>); fails cleanly off the main thread or without a window.
+    /// The address of the context's OpenGL function <paramref name="name"/> (0 where it gives none), for the tests and
+    /// benchmarks that read or time the device beside the engine (the engine itself goes through <see cref="Gpu"/>);
+    /// fails cleanly off the main thread or without a window.
     /// </summary>
-    public static GL Gl => Require("This graphics operation").Api;
+    public static nint FunctionAddress(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        Require("Looking up an OpenGL function");
+        return Window.GlFunction(name);
+    }
 
     /// <summary>The context, for work that needs it; fails cleanly off the main thread or without a window.</summary>
     internal static Gpu Device => Require("This graphics operation");
@@ -118,29 +123,29 @@ public static partial class GraphicsDevice
     {
         if (gpu.Limits is not null)
             return;
-        GL gl = gpu.Api;
-        int major = gl.GetInteger(GetPName.MajorVersion);
-        int minor = gl.GetInteger(GetPName.MinorVersion);
+        Gl gl = gpu.Api;
+        int major = gl.GetInteger(Gl.MajorVersion);
+        int minor = gl.GetInteger(Gl.MinorVersion);
         bool anisotropy = HasExtension(gl, "GL_EXT_texture_filter_anisotropic") || major > 4 || (major == 4 && minor >= 6);
         bool blocks = HasExtension(gl, "GL_EXT_texture_compression_s3tc");
         gpu.Limits = ReadColorSpaceLimits(gl, new DeviceLimits
         {
             VersionMajor = major,
             VersionMinor = minor,
-            MaxTextureSize = gl.GetInteger(GetPName.MaxTextureSize),
-            MaxCubeSize = gl.GetInteger(GetPName.MaxCubeMapTextureSize),
-            Max3DSize = gl.GetInteger(GetPName.Max3DTextureSize),
-            MaxArrayLayers = gl.GetInteger(GetPName.MaxArrayTextureLayers),
-            MaxSamples = Math.Max(1, gl.GetInteger((GetPName)0x8D57)),
-            MaxColorTargets = Math.Max(1, gl.GetInteger(GetPName.MaxDrawBuffers)),
+            MaxTextureSize = gl.GetInteger(Gl.MaxTextureSize),
+            MaxCubeSize = gl.GetInteger(Gl.MaxCubeMapTextureSize),
+            Max3DSize = gl.GetInteger(Gl.Max3DTextureSize),
+            MaxArrayLayers = gl.GetInteger(Gl.MaxArrayTextureLayers),
+            MaxSamples = Math.Max(1, gl.GetInteger(Gl.MaxSamples)),
+            MaxColorTargets = Math.Max(1, gl.GetInteger(Gl.MaxDrawBuffers)),
             HasAnisotropy = anisotropy,
             // GL_MAX_TEXTURE_MAX_ANISOTROPY: the same number in the extension and in 4.6.
-            MaxAnisotropy = anisotropy ? Math.Max(1f, gl.GetFloat((GetPName)0x84FF)) : 1f,
+            MaxAnisotropy = anisotropy ? Math.Max(1f, gl.GetFloat(MaxAnisotropyName)) : 1f,
             HasBlocks = blocks,
             HasSrgbBlocks = blocks && (HasExtension(gl, "GL_EXT_texture_sRGB") || HasExtension(gl, "GL_EXT_texture_compression_s3tc_srgb")),
         });
         ForgetState(gpu);
-        while (gl.GetError() != GLEnum.NoError)
+        while (gl.GetError() != Gl.NoError)
         {
         }
     }
@@ -151,12 +156,12 @@ public static partial class GraphicsDevice
         if (gpu.WindowDepthRead)
             return gpu.WindowDepth;
         gpu.WindowDepthRead = true;
-        GL gl = gpu.Api;
+        Gl gl = gpu.Api;
         BindDrawFramebuffer(gpu, 0);
         // GL_DEPTH and GL_STENCIL name the window's own buffers; GL_FRAMEBUFFER_ATTACHMENT_DEPTH_SIZE and _STENCIL_SIZE.
-        gl.GetFramebufferAttachmentParameter(FramebufferTarget.Framebuffer, (FramebufferAttachment)0x1801, (FramebufferAttachmentParameterName)0x8216, out int depth);
-        gl.GetFramebufferAttachmentParameter(FramebufferTarget.Framebuffer, (FramebufferAttachment)0x1802, (FramebufferAttachmentParameterName)0x8217, out int stencil);
-        while (gl.GetError() != GLEnum.NoError)
+        gl.GetFramebufferAttachmentParameter(Gl.Framebuffer, Gl.Depth, Gl.FramebufferAttachmentDepthSize, out int depth);
+        gl.GetFramebufferAttachmentParameter(Gl.Framebuffer, Gl.Stencil, Gl.FramebufferAttachmentStencilSize, out int stencil);
+        while (gl.GetError() != Gl.NoError)
         {
         }
         gpu.WindowDepth = (depth, stencil) switch
@@ -176,12 +181,12 @@ public static partial class GraphicsDevice
             gpu.WindowDepth = PixelFormat.None;
     }
 
-    static bool HasExtension(GL gl, string name)
+    static bool HasExtension(Gl gl, string name)
     {
-        int count = gl.GetInteger(GetPName.NumExtensions);
+        int count = gl.GetInteger(Gl.NumExtensions);
         for (uint i = 0; i < count; i++)
         {
-            if (gl.GetStringS(StringName.Extensions, i) == name)
+            if (gl.GetString(Gl.Extensions, i) == name)
                 return true;
         }
         return false;
@@ -245,30 +250,30 @@ public static partial class GraphicsDevice
     /// <summary>Draws may read a texture bound as their target's depth, once the draws that wrote it are behind a barrier: OpenGL 4.5.</summary>
     internal static bool SupportsTextureBarrier => Table?.Limits?.AtLeast(4, 5) ?? false;
 
-    /// <summary>Fails with what GL reported, after draining its error queue, so that no error outlives the operation that caused it.</summary>
-    /// <summary>As <see cref="CheckErrors(GL, string)"/>, naming what was done to <paramref name="subject"/> only when it failed.</summary>
+    /// <summary>As <see cref="CheckErrors(Gpu, string)"/>, naming what was done to <paramref name="subject"/> only when it failed.</summary>
     internal static void CheckErrors(Gpu gpu, string what, object subject)
     {
-        GL gl = gpu.Api;
-        if (gl.GetError() is var first && first != GLEnum.NoError)
+        Gl gl = gpu.Api;
+        if (gl.GetError() is var first && first != Gl.NoError)
         {
-            while (gl.GetError() != GLEnum.NoError)
+            while (gl.GetError() != Gl.NoError)
             {
             }
-            throw new InvalidOperationException($"{what} {subject} failed on the graphics device ({first}).");
+            throw new InvalidOperationException($"{what} {subject} failed on the graphics device ({Gl.NameOf(first)}).");
         }
     }
 
+    /// <summary>Fails with what GL reported, after draining its error queue, so that no error outlives the operation that caused it.</summary>
     internal static void CheckErrors(Gpu gpu, string what)
     {
-        GL gl = gpu.Api;
-        GLEnum first = gl.GetError();
-        if (first == GLEnum.NoError)
+        Gl gl = gpu.Api;
+        uint first = gl.GetError();
+        if (first == Gl.NoError)
             return;
-        while (gl.GetError() != GLEnum.NoError)
+        while (gl.GetError() != Gl.NoError)
         {
         }
-        throw new InvalidOperationException($"{what} failed on the graphics device ({first}).");
+        throw new InvalidOperationException($"{what} failed on the graphics device ({Gl.NameOf(first)}).");
     }
 
     /// <summary>Checks a size against the device limit before it reaches GL.</summary>

@@ -1,5 +1,3 @@
-using Silk.NET.OpenGL;
-
 namespace KilnEngine;
 
 /// <summary>How a pass writes its fragments: blending, depth test and write, culling and the colour mask.</summary>
@@ -52,7 +50,7 @@ public struct RenderState
 
     internal static void Apply(Gpu gpu, in RenderState state)
     {
-        GL gl = gpu.Api;
+        Gl gl = gpu.Api;
         // Every draw with a material comes through here: the window's pixels are not known once one may land there.
         RenderTargets.WindowColourChanged();
         if (state.depthTest != DepthTest.Always || state.depthWrite)
@@ -61,34 +59,34 @@ public struct RenderState
             return;
         if (state.blend)
         {
-            gl.Enable(EnableCap.Blend);
+            gl.Enable(Gl.Blend);
             if (state.separateAlpha)
-                gl.BlendFuncSeparate((BlendingFactor)state.sourceBlend, (BlendingFactor)state.destinationBlend, (BlendingFactor)state.sourceAlphaBlend, (BlendingFactor)state.destinationAlphaBlend);
+                gl.BlendFuncSeparate((uint)state.sourceBlend, (uint)state.destinationBlend, (uint)state.sourceAlphaBlend, (uint)state.destinationAlphaBlend);
             else
-                gl.BlendFunc((BlendingFactor)state.sourceBlend, (BlendingFactor)state.destinationBlend);
+                gl.BlendFunc((uint)state.sourceBlend, (uint)state.destinationBlend);
         }
         else
         {
-            gl.Disable(EnableCap.Blend);
+            gl.Disable(Gl.Blend);
         }
         if (state.depthTest == DepthTest.Always && !state.depthWrite)
         {
-            gl.Disable(EnableCap.DepthTest);
+            gl.Disable(Gl.DepthTest);
         }
         else
         {
-            gl.Enable(EnableCap.DepthTest);
-            gl.DepthFunc((DepthFunction)state.depthTest);
+            gl.Enable(Gl.DepthTest);
+            gl.DepthFunc((uint)state.depthTest);
         }
         gl.DepthMask(state.depthWrite);
         if (state.cull is { } face)
         {
-            gl.Enable(EnableCap.CullFace);
-            gl.CullFace((TriangleFace)face);
+            gl.Enable(Gl.CullFaceSwitch);
+            gl.CullFace((uint)face);
         }
         else
         {
-            gl.Disable(EnableCap.CullFace);
+            gl.Disable(Gl.CullFaceSwitch);
         }
         gl.ColorMask(state.colorWrite, state.colorWrite, state.colorWrite, state.colorWrite);
         gpu.Applied = state;
@@ -106,13 +104,13 @@ public struct RenderState
 
     internal static void Scissor(Gpu gpu, bool on)
     {
-        GL gl = gpu.Api;
+        Gl gl = gpu.Api;
         if (gpu.ScissorKnown && gpu.ScissorOn == on)
             return;
         if (on)
-            gl.Enable(EnableCap.ScissorTest);
+            gl.Enable(Gl.ScissorTest);
         else
-            gl.Disable(EnableCap.ScissorTest);
+            gl.Disable(Gl.ScissorTest);
         gpu.ScissorOn = on;
         gpu.ScissorKnown = true;
     }
@@ -120,7 +118,7 @@ public struct RenderState
     /// <summary>Leaves writes open for clears, which obey the masks and the scissor.</summary>
     internal static void OpenForClear(Gpu gpu)
     {
-        GL gl = gpu.Api;
+        Gl gl = gpu.Api;
         gl.DepthMask(true);
         gl.ColorMask(true, true, true, true);
         gl.StencilMask(0xFF);

@@ -130,8 +130,11 @@ public partial class StateMachine
         {
             if (transition is null)
                 continue;
-            if (transition.ToStateObject is not { } target || target.Name != transition.ToState || !ReferenceEquals(target.Machine, this))
-                transition.ToStateObject = FindState(transition.ToState);
+            var target = transition.ToStateObject;
+            if (target is not null && target.Name == transition.ToState && ReferenceEquals(target.Machine, this))
+                continue;
+            // A state of this machine renamed since it was set is still the one the transition leads to.
+            transition.ToStateObject = FindState(transition.ToState) ?? (target is not null && Array.IndexOf(states, target) >= 0 ? target : null);
         }
     }
 
@@ -203,20 +206,31 @@ public partial class StateMachine
             state?.ResetLoopCount();
         StepDelayedEvents();
         Run(Stage.Frame);
-        foreach (var sub in subMachines)
-            sub.RunFrameStep();
+        // Indexed: a step may make further sub-machines, which join the list.
+        for (int i = 0; i < subMachines.Count; i++)
+            subMachines[i].RunFrameStep();
     }
 
+    /// <summary>The late frame step of the active state when the machine handles it; the sub-machines take theirs after it.</summary>
     public void RunLateFrameStep()
     {
-        if (Active && HandleLateFrame && !IsHeldAtBreak)
+        if (!Active || IsHeldAtBreak)
+            return;
+        if (HandleLateFrame)
             Run(Stage.LateFrame);
+        for (int i = 0; i < subMachines.Count; i++)
+            subMachines[i].RunLateFrameStep();
     }
 
+    /// <summary>The physics step of the active state when the machine handles it; the sub-machines take theirs after it.</summary>
     public void RunPhysicsStep()
     {
-        if (Active && HandlePhysicsStep && !IsHeldAtBreak)
+        if (!Active || IsHeldAtBreak)
+            return;
+        if (HandlePhysicsStep)
             Run(Stage.PhysicsStep);
+        for (int i = 0; i < subMachines.Count; i++)
+            subMachines[i].RunPhysicsStep();
     }
 
     enum Stage { Frame, LateFrame, PhysicsStep }

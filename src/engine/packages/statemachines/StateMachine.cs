@@ -39,32 +39,41 @@ public partial class StateMachine
         RestartOnEnable = source.RestartOnEnable;
         ResetVariablesOnEnable = source.ResetVariablesOnEnable;
         Owner = source.Owner;
+        // A place that holds none stays none in the copy.
         var copies = new StateMachineState[source.states.Length];
         for (int i = 0; i < copies.Length; i++)
         {
             var original = source.states[i];
+            if (original is null)
+                continue;
             copies[i] = new StateMachineState(original) { Machine = this };
             // Actions that were made or set are copied through their stored form, so the copy has actions of its own.
             if (original.ActionsLoaded)
                 copies[i].UseActionData(StateMachineActionData.Save(original.Actions));
         }
         states = copies;
-        events = Array.ConvertAll(source.events, e => new StateMachineEvent(e));
-        globalTransitions = Array.ConvertAll(source.globalTransitions, t => new StateMachineTransition(t));
+        events = Array.ConvertAll(source.events, e => e is null ? null! : new StateMachineEvent(e));
+        globalTransitions = Array.ConvertAll(source.globalTransitions, t => t is null ? null! : new StateMachineTransition(t));
         foreach (var state in copies)
-            Repoint(state.Transitions);
-        Repoint(globalTransitions);
+        {
+            if (state is not null)
+                Repoint(state.Transitions, source.states);
+        }
+        Repoint(globalTransitions, source.states);
         variables = new StateMachineVariables(source.variables);
         if (overrideVariables is not null)
             variables.OverrideVariableValues(overrideVariables);
     }
 
-    void Repoint(StateMachineTransition[] transitions)
+    // Each copied transition leads to the copy of its state: by name, else as the copy of the state it was given.
+    void Repoint(StateMachineTransition[] transitions, StateMachineState[] originals)
     {
         foreach (var transition in transitions)
         {
-            if (transition is not null)
-                transition.ToStateObject = FindState(transition.ToState);
+            if (transition is null)
+                continue;
+            int given = transition.ToStateObject is { } original ? Array.IndexOf(originals, original) : -1;
+            transition.ToStateObject = FindState(transition.ToState) ?? (given >= 0 ? states[given] : null);
         }
     }
 

@@ -164,8 +164,9 @@ public static class StateMachineEventTable
     /// <summary>Removes the event's name from the table; a name the table lacks changes nothing.</summary>
     public static void Remove(StateMachineEvent e) => EnsureSetUp().Remove(NameOf(e));
 
+    /// <summary>The global flag of the table's event of that name; for a name the table lacks, whether it is among the global names.</summary>
     public static bool IsGlobal(string? eventName) =>
-        eventName is not null && (Find(eventName)?.IsGlobal == true || GlobalEventNames.Contains(eventName));
+        eventName is not null && (Find(eventName) is { } known ? known.IsGlobal : GlobalEventNames.Contains(eventName));
 
     /// <summary>Marks the event of that name global, entering it when missing, and remembers the name.</summary>
     public static void SetGlobal(string eventName)

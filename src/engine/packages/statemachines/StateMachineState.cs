@@ -27,7 +27,7 @@ public partial class StateMachineState
         HideUnused = source.HideUnused;
         HandlesEvents = source.HandlesEvents;
         colorIndex = source.colorIndex;
-        Transitions = Array.ConvertAll(source.Transitions ?? [], t => new StateMachineTransition(t));
+        Transitions = Array.ConvertAll(source.Transitions ?? [], t => t is null ? null! : new StateMachineTransition(t));
         ActionData = new StateMachineActionData(source.ActionData);
     }
 

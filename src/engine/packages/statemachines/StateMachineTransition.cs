@@ -2,7 +2,8 @@ namespace KilnEngine;
 
 /// <summary>
 /// A move to another state on an event. The target is named by <see cref="ToState"/>; the machine finds the
-/// state itself when it initialises, or takes <see cref="ToStateObject"/> when one is set.
+/// state itself when it initialises, or takes <see cref="ToStateObject"/> when one is set. Setting the state
+/// also names it, so whichever of the two was written last is where the transition leads.
 /// </summary>
 public class StateMachineTransition
 {
@@ -15,7 +16,7 @@ public class StateMachineTransition
             return;
         Event = source.Event;
         ToState = source.ToState;
-        ToStateObject = source.ToStateObject;
+        toStateObject = source.toStateObject;
         LinkStyle = source.LinkStyle;
         LinkConstraint = source.LinkConstraint;
         LinkTarget = source.LinkTarget;
@@ -28,8 +29,19 @@ public class StateMachineTransition
     /// <summary>The name of the state the transition leads to.</summary>
     public string? ToState { get; set; }
 
-    /// <summary>The state the transition leads to, once found.</summary>
-    public StateMachineState? ToStateObject { get; set; }
+    StateMachineState? toStateObject;
+
+    /// <summary>The state the transition leads to, once found; setting a state takes its name as well.</summary>
+    public StateMachineState? ToStateObject
+    {
+        get => toStateObject;
+        set
+        {
+            toStateObject = value;
+            if (value is not null)
+                ToState = value.Name;
+        }
+    }
 
     public TransitionLinkStyle LinkStyle { get; set; }
     public TransitionLinkConstraint LinkConstraint { get; set; }

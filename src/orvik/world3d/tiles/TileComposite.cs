@@ -33,7 +33,8 @@ public partial class TileComposite : Tile
         tileDoorsParameters ??= [];
     }
 
-    public virtual void BindTilesParameters() { }
+    /// <summary>A plain composite binds nothing; the house's binding is its own, not an override of this one.</summary>
+    public void BindTilesParameters() { }
 
     public override List<TileParameters> GetAllTilesParameters()
     {

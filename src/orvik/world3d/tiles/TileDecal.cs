@@ -1,4 +1,5 @@
 using Orvik3D;
+using System;
 using System.Collections.Generic;
 using System.Text.Json.Nodes;
 using TestNameSpace;
@@ -58,10 +59,13 @@ public partial class TileDecal : Tile
         var record = Record<TileDecalParameters>();
         record.decal = decal;
         record.spriteTemplates = [.. kept.sprites ?? []];
-        if (dummyEditorSceneObject is { IsAlive: true } && dummyEditorSceneObject.GetComponent<MeshRenderer>() is { } marker)
+        if (dummyEditorSceneObject is { IsAlive: true })
         {
-            dummyMeshRenderer = marker;
-            marker.SharedMaterial = new Material(TextureToShaders.FindShader(TextureToShaders.findShader("TRANSP_LIGHT"))) { Color = new Color(1f, 1f, 1f, 0.4f) };
+            // The editor's marker of the decal is drawn see-through; a marker object must carry its renderer.
+            dummyMeshRenderer = dummyEditorSceneObject.GetComponent<MeshRenderer>();
+            if (dummyMeshRenderer is null)
+                throw new NullReferenceException($"The decal tile {Name}'s editor object {dummyEditorSceneObject.Name} has no mesh renderer.");
+            dummyMeshRenderer.SharedMaterial = new Material(TextureToShaders.FindShader(TextureToShaders.findShader("TRANSP_LIGHT"))) { Color = new Color(1f, 1f, 1f, 0.4f) };
         }
     }
 

@@ -1,3 +1,4 @@
+using System;
 using System.Text.Json.Nodes;
 using Zell3D.Client;
 
@@ -17,7 +18,9 @@ public partial class TileDoor : Tile
     public void BindTilesParameters()
     {
         var record = Record<TileHouse.TileDoorParameters>();
-        record.door = physicTile is { IsAlive: true } ? physicTile.GetComponent<Door>() : null;
+        // The door itself is on the physics part; a door tile without one is not built right.
+        var physic = physicTile is { IsAlive: true } ? physicTile : throw new NullReferenceException($"The door tile {Name} has no physics part.");
+        record.door = physic.GetComponent<Door>();
         record.DoorNameLabel = "DoorName";
     }
 

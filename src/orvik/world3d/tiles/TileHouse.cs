@@ -35,7 +35,7 @@ public partial class TileHouse : TileComposite
     }
 
     /// <summary>The first name record shows at the house; door record i takes the house's door i and its position.</summary>
-    public override void BindTilesParameters()
+    public new void BindTilesParameters()
     {
         var names = tilesNameParameters ?? throw new InvalidOperationException("the house has no name records");
         var doorRecords = tileDoorsParameters ?? throw new InvalidOperationException("the house has no door records");
