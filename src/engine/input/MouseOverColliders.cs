@@ -92,7 +92,8 @@ public static class MouseOverColliders
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     static (SceneObject? Owner, float Distance) Nearest3D(Ray ray, float far, int layers) =>
-        Physics3D.RayCast(ray.origin, ray.direction, out RayHit hit, far, layers) && hit.Collider?.SceneObject is { } owner
+        float.IsFinite(ray.origin.x + ray.origin.y + ray.origin.z + ray.direction.x + ray.direction.y + ray.direction.z) && !float.IsNaN(far)
+        && Physics3D.RayCast(ray.origin, ray.direction, out RayHit hit, far, layers) && hit.Collider?.SceneObject is { } owner
             ? (owner, hit.distance)
             : (null, float.PositiveInfinity);
 

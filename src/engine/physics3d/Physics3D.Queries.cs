@@ -9,6 +9,18 @@ public sealed partial class Physics3D
     static QueryFilter Filter(int mask, TriggerInteraction triggers) => QueryFilter.Of(mask, triggers);
 
 
+    /// <summary>
+    /// A cast's start, direction and reach must be numbers: one that is not fails, as a shape that is not does.
+    /// A zero direction or a negative reach is a cast that meets nothing.
+    /// </summary>
+    static void RequireCast(Vector3 origin, string what, Vector3 direction, float maxDistance)
+    {
+        RequireFinite(origin, what);
+        RequireFinite(direction, "direction");
+        if (float.IsNaN(maxDistance))
+            throw new ArgumentException("A cast's maximum distance must be a number, not NaN.", nameof(maxDistance));
+    }
+
     static PhysicsWorld Ready()
     {
         SyncIfAsked();
@@ -33,8 +45,11 @@ public sealed partial class Physics3D
 
     /// <summary>From <paramref name="start"/> to <paramref name="end"/>: a ray as long as the line.</summary>
     public static bool LineCast(Vector3 start, Vector3 end, out RayHit hit, int layerMask = DefaultRaycastLayers,
-        TriggerInteraction triggers = TriggerInteraction.WorldSetting) =>
-        RayCast(start, end - start, out hit, (end - start).Magnitude, layerMask, triggers);
+        TriggerInteraction triggers = TriggerInteraction.WorldSetting)
+    {
+        RequireFinite(end, "end");
+        return RayCast(start, end - start, out hit, (end - start).Magnitude, layerMask, triggers);
+    }
 
     static int CopyHits(RayHit[] results)
     {
@@ -87,12 +102,16 @@ public sealed partial class Physics3D
     }
 
     public static bool RayCast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = DefaultRaycastLayers, TriggerInteraction triggers = TriggerInteraction.WorldSetting) =>
-        Ready().RayCast(origin, direction, maxDistance, Filter(layerMask, triggers), out hit);
+        int layerMask = DefaultRaycastLayers, TriggerInteraction triggers = TriggerInteraction.WorldSetting)
+    {
+        RequireCast(origin, "origin", direction, maxDistance);
+        return Ready().RayCast(origin, direction, maxDistance, Filter(layerMask, triggers), out hit);
+    }
 
     public static RayHit[] RayCastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, TriggerInteraction triggers = TriggerInteraction.WorldSetting)
     {
+        RequireCast(origin, "origin", direction, maxDistance);
         Ready().RayCastAll(origin, direction, maxDistance, Filter(layerMask, triggers), State.hitBuffer);
         return State.hitBuffer.ToArray();
     }
@@ -101,6 +120,7 @@ public sealed partial class Physics3D
         int layerMask = DefaultRaycastLayers, TriggerInteraction triggers = TriggerInteraction.WorldSetting)
     {
         ArgumentNullException.ThrowIfNull(results);
+        RequireCast(origin, "origin", direction, maxDistance);
         Ready().RayCastAll(origin, direction, maxDistance, Filter(layerMask, triggers), State.hitBuffer);
         return CopyHits(results);
     }
@@ -240,11 +260,17 @@ public sealed partial class Physics3D
     }
 
     // The world is asked for first: a query that refuses its shape has still brought moved transforms in.
-    static bool Sweep(PhysicsWorld world, in QueryVolume volume, Vector3 direction, float maxDistance, QueryFilter filter, out RayHit hit) =>
-        volume.SweepCast(world, direction, maxDistance, filter, out hit);
+    static bool Sweep(PhysicsWorld world, in QueryVolume volume, Vector3 direction, float maxDistance, QueryFilter filter, out RayHit hit)
+    {
+        RequireCast(volume.Center, "centre", direction, maxDistance);
+        return volume.SweepCast(world, direction, maxDistance, filter, out hit);
+    }
 
-    static void SweepAll(PhysicsWorld world, in QueryVolume volume, Vector3 direction, float maxDistance, QueryFilter filter) =>
+    static void SweepAll(PhysicsWorld world, in QueryVolume volume, Vector3 direction, float maxDistance, QueryFilter filter)
+    {
+        RequireCast(volume.Center, "centre", direction, maxDistance);
         volume.SweepCastAll(world, direction, maxDistance, filter, State.hitBuffer);
+    }
 
     static void Lay(PhysicsWorld world, in QueryVolume volume, QueryFilter filter) => volume.Overlap(world, filter, State.shapeBuffer);
 

@@ -125,6 +125,9 @@ public sealed partial class CommandBuffer
     {
         if (material is not null && (pass < -1 || pass >= material.PassCount))
             throw new ArgumentOutOfRangeException(nameof(pass), $"Material {material.Name} has passes 0 to {material.PassCount - 1}, not {pass}.");
+        // No destination has a slice below -1 (all): refused now rather than at every run.
+        if (destinationDepthSlice < -1)
+            throw new ArgumentOutOfRangeException(nameof(destinationDepthSlice), $"A destination slice is -1 (all) or above, not {destinationDepthSlice}.");
         RecordedCommand c = Of(CommandKind.Blit);
         c.Target0 = source;
         c.Target1 = destination;
@@ -176,6 +179,9 @@ public sealed partial class CommandBuffer
 
     public void ConvertTexture(RenderTargetId source, int sourceElement, RenderTargetId destination, int destinationElement)
     {
+        // No texture has an element below 0: refused now rather than at every run.
+        if (sourceElement < 0 || destinationElement < 0)
+            throw new ArgumentOutOfRangeException(nameof(sourceElement), $"A conversion needs elements of at least 0, not {sourceElement} and {destinationElement}.");
         RecordedCommand c = Of(CommandKind.ConvertTexture);
         c.Target0 = source;
         c.Target1 = destination;

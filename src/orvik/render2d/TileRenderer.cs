@@ -307,7 +307,9 @@ sealed partial class TileRenderer : ScriptComponent
         CheckLayer(layer);
         if (layer >= NUMBEROFMESHES)
             return;
-        tileMeshes[layer].rendererEnabled = LayerMayShow();
+        // While the atlas waits for its images the layer only goes dark: its tint stays as it was.
+        if (!(tileMeshes[layer].rendererEnabled = LayerMayShow()))
+            return;
         tileMeshes[layer].tint = new Color(r, g, b, a);
     }
 

@@ -54,6 +54,45 @@ public unsafe class QueryFormTests : PhysicsTest
     }
 
     [Fact]
+    public void A_cast_from_or_along_no_number_fails_and_one_along_a_long_direction_hits_as_along_its_unit()
+    {
+        int o = V(0, 0, 0), d = V(0, 0, 1), nan = V(float.NaN, 0, 0), far = V(0, 0, float.PositiveInfinity), half = V(0.5f, 0.5f, 0.5f);
+        int* hit = stackalloc int[1];
+        var hits = new RayHit[2];
+        int array = H(hits);
+        var refused = new (string Form, Action Call)[]
+        {
+            ("ray from NaN", () => Part10.Physics3D_RayCheckFar(nan, d)),
+            ("ray along NaN", () => Part10.Physics3D_RayHitFar(o, nan, hit)),
+            ("ray reaching NaN", () => Part10.Physics3D_RayCheckUpTo(o, d, float.NaN)),
+            ("ray along infinity, every hit", () => Part10.Physics3D_RayAllFar(o, far)),
+            ("ray from NaN, into an array", () => Part10.Physics3D_RayIntoFar(nan, d, array)),
+            ("line to NaN", () => Part10.Physics3D_LineCheckAny(o, nan)),
+            ("sphere from NaN", () => Part10.Physics3D_SphereHitFar(nan, 0.5f, d, hit)),
+            ("sphere along NaN, every hit", () => Part10.Physics3D_SphereAllFar(o, 0.5f, nan)),
+            ("box from NaN", () => Part10.Physics3D_BoxCheckFar(nan, half, d)),
+            ("box along NaN, into an array", () => Part10.Physics3D_BoxIntoFar(o, half, nan, array)),
+            ("capsule along NaN", () => Part10.Physics3D_CapsuleCheckFar(V(0, -0.5f, 0), V(0, 0.5f, 0), 0.25f, nan)),
+        };
+        foreach ((string form, Action call) in refused)
+        {
+            *hit = 0;
+            var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(call));
+            Assert.True(failure.Message.Contains("finite") || failure.Message.Contains("NaN"), form + ": " + failure.Message);
+            Assert.True(*hit == 0, form + " wrote a hit record");
+        }
+
+        // A direction longer than its length can be squared still names its way.
+        int longWay = V(0, 0, 1e30f);
+        Assert.Equal(1, Part10.Physics3D_RayHitFar(o, longWay, hit));
+        Assert.Equal(8.5f, Hit(*hit).distance, 4);
+        Assert.Equal(1, Part10.Physics3D_SphereHitFar(o, 0.5f, longWay, hit));
+        Assert.Equal("plain", Hit(*hit).Collider!.Name);
+        // The plain box, then the zone behind it.
+        Assert.Equal(["plain", "zone"], Array.ConvertAll(Obj<RayHit[]>(Part10.Physics3D_BoxAllFar(o, half, longWay)), h => h.Collider!.Name));
+    }
+
+    [Fact]
     public void The_casts_that_gather_every_hit_reach_as_far_as_those_that_give_the_first()
     {
         Box("far", new Vector3(0, 0, 150_000), Vector3.One);

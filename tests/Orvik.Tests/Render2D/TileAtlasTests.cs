@@ -17,12 +17,15 @@ public sealed unsafe class TileAtlasTests : Render2DScreen
     static readonly List<string> calls = new();
     static readonly HashSet<string> missing = new();
     static int forcedLoads;
+    /// <summary>The image "ground.png" is not made when the atlas asks for it, only when the test says so.</summary>
+    static bool groundLate;
 
     public TileAtlasTests()
     {
         calls.Clear();
         missing.Clear();
         forcedLoads = 0;
+        groundLate = false;
         Install();
     }
 
@@ -72,8 +75,12 @@ public sealed unsafe class TileAtlasTests : Render2DScreen
     static void ForceLoad(byte* name, int size)
     {
         forcedLoads++;
-        if (Text(name, size) != "ground.png")
-            return;
+        if (Text(name, size) == "ground.png" && !groundLate)
+            MakeGround();
+    }
+
+    static void MakeGround()
+    {
         var pixels = new byte[64 * 32 * 4];
         for (var y = 0; y < 32; y++)
             for (var x = 0; x < 64; x++)
@@ -196,5 +203,49 @@ public sealed unsafe class TileAtlasTests : Render2DScreen
         NativeSide.DuringUpdate(() => Part16.Texture2DWrapper_ATextureSentToOpenGLHasBeenDone(id));
         host.Frames(1);
         Assert.Empty(TileRenderer.Instance.atlases);
+    }
+    [DisplayFact]
+    public void A_tint_given_while_the_atlas_waits_for_its_images_is_not_the_one_it_shows_with()
+    {
+        Assert.NotNull(host);
+        TileRenderer.useNativeSystem = false;
+        groundLate = true;
+        (int, int, int) Frame(bool tint)
+        {
+            NativeSide.DuringUpdate(() =>
+            {
+                Part16.Orvik2D_SetUseTileSystem(1);
+                Part16.TileRenderer_SetBufferSize(20, 13);
+                Part16.TileRenderer_BuildMesh(0);
+                Native2D.BeforeFrame();
+                Native2D.Clip(0f, 0f, float.PositiveInfinity, float.PositiveInfinity);
+                Part16.TileRenderer_Draw2DTile(0, 0, 0, 16, 16, 0);
+                Part16.TileRenderer_SetBoardXY(0f, (13 - 20) * 16f, 0f, 0f, 0, 0, 0, 0);
+                if (tint)
+                    Part16.TileRenderer_SetEffect(0, 0.5f, 0.5f, 0.5f, 1f);
+                Part16.OrvikC2DRenderer_DoRenderKilnTileSystem();
+                Native2D.AfterFrame();
+                Native2D.Screenshot(0, 0, 40, 40);
+            });
+            return Native2D.ShotPixel(8, 8);
+        }
+        NativeSide.DuringUpdate(() =>
+        {
+            // Entering a level: its layers do not draw with the old atlas while the new one waits.
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 413))(1);
+            Call(411);
+            Bitmap("ground");
+            Tile(0, 0, 0, 64, 32);
+            Call(412);
+        });
+        Assert.True(TileRenderer.Instance!.doCheckAllTexturesOk);
+        // Tinted while waiting: nothing shows, and the tint is not taken.
+        Assert.Equal((0, 0, 0), Frame(tint: true));
+
+        NativeSide.DuringUpdate(MakeGround);
+        host.Frames(1);
+        Assert.False(TileRenderer.Instance.doCheckAllTexturesOk);
+        Assert.Equal((60, 60, 200), Frame(tint: false));
+        Assert.Equal((30, 30, 100), Frame(tint: true));
     }
 }

@@ -1,3 +1,4 @@
+using System;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
@@ -31,6 +32,42 @@ public sealed unsafe class FullScreenBlitTests(ITestOutputHelper output) : GlTes
         AssertColor(Rgba(1, 0.5f, 0), PixelOf(target, 7, 7));
         Assert.Throws<System.NullReferenceException>(() =>
             KilnRenderingExtensions.BlitFullscreenTriangle(null, RenderTargetIds.Of(source), RenderTargetIds.Of(target), material, 0));
+    }
+
+    [DisplayFact]
+    public void While_the_guard_switch_is_on_a_blit_through_its_slot_keeps_only_its_texture_set_and_fails_at_the_target()
+    {
+        NativeSide.OpenBridge();
+        var source = RenderTargetIds.Of(new RenderTexture(4, 4, 0));
+        var destination = RenderTargetIds.Of(new RenderTexture(4, 4, 0));
+        int sourceId = Bindings.StructStore<RenderTargetId>.Store(source), destinationId = Bindings.StructStore<RenderTargetId>.Store(destination);
+        int material = Bindings.ObjectStore.Store(new Material(ShaderLibrary.Get(ShaderLibrary.Blit)));
+        void Blit(int buffer) => Part10.CommandBuffer_BlitFullscreenTriangle(buffer, sourceId, destinationId, material, 0);
+        static EntryFailedException Fails(Action call) => Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(call));
+        int CommandsOf(int buffer) => ((CommandBuffer)Bindings.ObjectStore.GetObject(buffer)!).CommandCount;
+
+        Assert.Equal(0, Part10.CommandBuffer_GetThrowOnSetRenderTarget());
+        try
+        {
+            Part10.CommandBuffer_SetThrowOnSetRenderTarget(2);
+            Assert.Equal(1, Part10.CommandBuffer_GetThrowOnSetRenderTarget());
+            int guarded = Part10.CommandBuffer_New();
+            Assert.Contains("guard", Fails(() => Blit(guarded)).Message);
+            Assert.Equal(1, CommandsOf(guarded));
+            Fails(() => Part10.CommandBuffer_SetRenderTarget(guarded, destinationId));
+            Assert.Equal(1, CommandsOf(guarded));
+        }
+        finally
+        {
+            Part10.CommandBuffer_SetThrowOnSetRenderTarget(0);
+        }
+        Assert.Equal(0, Part10.CommandBuffer_GetThrowOnSetRenderTarget());
+
+        int open = Part10.CommandBuffer_New();
+        NativeSide.DuringUpdate(() => Blit(open));
+        Assert.Equal(3, CommandsOf(open));
+        Assert.Equal((source, destination), (Bindings.StructStore<RenderTargetId>.Get(sourceId), Bindings.StructStore<RenderTargetId>.Get(destinationId)));
+        Assert.Contains("command buffer", Fails(() => Blit(0)).Message);
     }
 
     [DisplayFact]

@@ -24,7 +24,7 @@ public sealed unsafe class RecordedSettingTests(ITestOutputHelper output) : GlTe
     static int Id(Texture texture) => Bindings.StructStore<RenderTargetId>.Store(RenderTargetIds.Of(texture));
 
     [Fact]
-    public void A_level_or_slice_no_target_has_fails_as_its_switch_is_recorded_in_every_form()
+    public void A_level_element_or_slice_no_target_has_fails_as_its_switch_conversion_or_blit_is_recorded()
     {
         NativeSide.OpenBridge();
         int color = Id(new RenderTexture(4, 4, 0)), depth = Id(new RenderTexture(4, 4, 24, RenderTargetFormat.Depth));
@@ -43,13 +43,16 @@ public sealed unsafe class RecordedSettingTests(ITestOutputHelper output) : GlTe
             ("several colours", b => Part10.CommandBuffer_SetColorTargetsSlice(b, colors, depth, -3, face, 0), "cannot be negative (-3)"),
             ("several colours, slice", b => Part10.CommandBuffer_SetColorTargetsSlice(b, colors, depth, 0, face, -5), "not -5"),
             ("binding, slice", b => Part10.CommandBuffer_SetBindingSlice(b, binding, 0, face, -2), "not -2"),
+            ("conversion from element -1", b => Part10.CommandBuffer_ConvertTextureElement(b, color, -1, color, 0), "not -1 and 0"),
+            ("conversion into element -2", b => Part10.CommandBuffer_ConvertTextureElement(b, color, 0, color, -2), "not 0 and -2"),
+            ("blit into slice -2", b => Part10.CommandBuffer_BlitSlices(b, color, color, 0, -2), "not -2"),
         };
         foreach (var (form, record, message) in rows)
         {
             int buffer = NewBuffer();
             var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => record(buffer)));
             Assert.True(failure.Message.Contains(message), $"{form}: {failure.Message}");
-            Assert.True(Part10.CommandBuffer_GetSizeInBytes(buffer) == 0, $"{form}: the switch was recorded");
+            Assert.True(Part10.CommandBuffer_GetSizeInBytes(buffer) == 0, $"{form}: the command was recorded");
         }
     }
 

@@ -16,7 +16,8 @@ static class CameraRigObstacles
     public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, float distance, int layers, string? ignoreTag, out RayHit nearest)
     {
         nearest = default;
-        if (layers == 0 || !(distance > 0f) || direction.SqrMagnitude < 1e-12f)
+        if (layers == 0 || !(distance > 0f) || !(direction.SqrMagnitude >= 1e-12f) || !float.IsFinite(direction.SqrMagnitude)
+            || !float.IsFinite(origin.x + origin.y + origin.z))
             return false;
         int count = radius > 0f
             ? Physics3D.SphereCastInto(origin, radius, direction, State.hits, distance, layers, TriggerInteraction.Never)
@@ -30,7 +31,7 @@ static class CameraRigObstacles
         nearest = default;
         var direction = to - from;
         float distance = direction.Magnitude;
-        if (layers == 0 || !(distance > 1e-5f))
+        if (layers == 0 || !(distance > 1e-5f) || !float.IsFinite(distance))
             return false;
         int count = Physics3D.RayCastInto(from, direction / distance, State.hits, distance, layers, TriggerInteraction.Never);
         return Nearest(count, ignoreTag, seeThrough, out nearest);

@@ -183,7 +183,7 @@ internal sealed class ParticleCollisionStep(ParticleSystem system) : ParticleSte
         float length = path.Magnitude;
         point = end;
         normal = Vector3.Up;
-        if (!(length > 0f))
+        if (!(length > 0f) || !float.IsFinite(length))
             return false;
         Vector3 direction = path / length;
         RayHit hit;

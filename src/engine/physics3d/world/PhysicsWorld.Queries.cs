@@ -27,8 +27,17 @@ sealed partial class PhysicsWorld
 
     static bool Direction(JVector direction, out JVector unit)
     {
-        float length = direction.Length();
-        unit = length > 1e-12f && float.IsFinite(length) ? direction * (1f / length) : JVector.Zero;
+        // Measured after scaling by its largest part, so that a long direction gives its unit instead of
+        // overflowing to no direction at all.
+        float largest = MathF.Max(MathF.Abs(direction.X), MathF.Max(MathF.Abs(direction.Y), MathF.Abs(direction.Z)));
+        unit = JVector.Zero;
+        if (!float.IsFinite(largest) || largest == 0f)
+            return false;
+        JVector scaled = direction * (1f / largest);
+        float length = scaled.Length() * largest;
+        if (!(length > 1e-12f))
+            return false;
+        unit = scaled * (1f / scaled.Length());
         return unit != JVector.Zero;
     }
 

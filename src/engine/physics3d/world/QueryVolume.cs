@@ -59,6 +59,9 @@ readonly struct QueryVolume
         return new QueryVolume(Kind.Box, default, default, box, turn, center.ToJitter());
     }
 
+    /// <summary>Where the shape stands: the centre of a sphere or box, the middle of a capsule.</summary>
+    internal Vector3 Center => center.ToEngine();
+
     static void RequireRadius(float radius)
     {
         if (!float.IsFinite(radius) || radius < 0)
