@@ -30,15 +30,33 @@ public static class MemoryRoom
 
     /// <summary>
     /// The bytes the system can still give, as weighed at the last collection: the memory the runtime may use less
-    /// what was taken, and the free swap where the runtime's limit is the whole machine's memory. Without a measure,
-    /// as much as a long holds.
+    /// what was taken, and the free swap where the runtime's limit is the whole machine's memory. Under a limit set on
+    /// the runtime's own heap (DOTNET_GCHeapHardLimit and its kin), the room left under that limit, and no more than
+    /// the machine has. Without a measure, as much as a long holds.
     /// </summary>
     public static long Free()
     {
         var info = GC.GetGCMemoryInfo();
         if (info.TotalAvailableMemoryBytes <= 0)
             return long.MaxValue;
-        return Room(info.TotalAvailableMemoryBytes, info.MemoryLoadBytes, OperatingSystem.IsLinux() ? ReadMemoryFacts() : null);
+        string? facts = OperatingSystem.IsLinux() ? ReadMemoryFacts() : null;
+        if (!HeapLimited())
+            return Room(info.TotalAvailableMemoryBytes, info.MemoryLoadBytes, facts);
+        // The memory load the runtime weighs is still the machine's there, set against a total that is the heap's
+        // limit: their difference, the measure above, read no room at all under any limit below what the machine uses.
+        long machine = facts is not null && Fact(facts, "MemTotal:") is { } whole ? Room(whole, info.MemoryLoadBytes, facts) : long.MaxValue;
+        return Math.Min(Math.Max(info.TotalAvailableMemoryBytes - info.TotalCommittedBytes, 0), machine);
+    }
+
+    // Whether a limit is set on the runtime's own heap, by size or by a share of the memory, whole or by part.
+    static bool HeapLimited()
+    {
+        foreach (var (name, value) in GC.GetConfigurationVariables())
+        {
+            if (name.StartsWith("GCHeapHardLimit", StringComparison.Ordinal) && value is long and > 0)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>

@@ -41,9 +41,10 @@ public partial class Mesh
                 if (!SharesIndices(dropped, -1))
                     CutRange(dropped, last, ReadOnlySpan<int>.Empty);
             }
-            if (value > subMeshes.Count)
-                MemoryRoom.Require((long)(value - subMeshes.Count) * Unsafe.SizeOf<SubMeshDesc>(), $"A mesh of {value:N0} sub-meshes");
-            subMeshes.EnsureCapacity(value);
+            // The list is grown to the count and no further (growing it on its own could double it).
+            MemoryRoom.Require(Growth(subMeshes, value), $"A mesh of {value:N0} sub-meshes");
+            if (subMeshes.Capacity < value)
+                subMeshes.Capacity = value;
             while (subMeshes.Count < value)
                 subMeshes.Add(new SubMeshDesc { indexStart = indices.Count });
             Changed();
@@ -351,12 +352,10 @@ public partial class Mesh
         ThrowIfDestroyed();
         if (count < 0 || count > Array.MaxLength)
             throw new ArgumentOutOfRangeException(nameof(count), $"An index count lies from 0 to {Array.MaxLength}, not {count}.");
-        MemoryRoom.Require((long)count * sizeof(int), $"An index buffer of {count:N0} indices");
+        MemoryRoom.Require(Growth(indices, count), $"An index buffer of {count:N0} indices");
         IndexFormat = width;
         // In one step: the list's old indices are cleared rather than shown as new ones.
-        indices.Clear();
-        System.Runtime.InteropServices.CollectionsMarshal.SetCount(indices, count);
-        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(indices).Clear();
+        Zeroed(indices, count);
         for (int s = 0; s < subMeshes.Count; s++)
             subMeshes[s] = default;
         Changed();

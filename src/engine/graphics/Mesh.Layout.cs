@@ -62,7 +62,6 @@ public partial class Mesh
         if (highest >= count)
             throw new ArgumentException($"{this}: the indices reach vertex {highest}, so {count} vertices are too few; set the indices first.", nameof(count));
         // The whole layout is checked before any data goes: a refused layout leaves the mesh as it was.
-        long perVertex = Unsafe.SizeOf<Vector3>();
         for (int i = 0; i < layout.Length; i++)
         {
             VertexAttributeDesc a = layout[i];
@@ -75,14 +74,28 @@ public partial class Mesh
                 if (layout[j].attribute == a.attribute)
                     throw new ArgumentException($"Attribute {a.attribute} is named twice in the vertex layout, at {j} and {i}.", nameof(layout));
             }
-            perVertex += a.attribute is VertexChannel.BlendWeight or VertexChannel.BlendIndices ? Unsafe.SizeOf<BoneWeight>() : Unsafe.SizeOf<Vector4>();
         }
-        // Each channel is made as a zeroed array and then copied in.
-        MemoryRoom.Require(2 * perVertex * count, $"A mesh of {count:N0} vertices");
+        // Each channel is zeroed where its list stands: only a list shorter than the vertices takes new memory, so a
+        // mesh laid out again at its size asks for none.
+        long needed = Growth(vertices, count);
+        bool weights = false;
+        foreach (VertexAttributeDesc a in layout)
+        {
+            needed += a.attribute switch
+            {
+                VertexChannel.Position => 0,
+                VertexChannel.Normal => Growth(normals, count),
+                VertexChannel.Tangent => Growth(tangents, count),
+                VertexChannel.Color => Growth(colors, count),
+                VertexChannel.BlendWeight or VertexChannel.BlendIndices => weights ? 0 : Growth(boneWeights, count),
+                _ => Growth(uvs[a.attribute - VertexChannel.TexCoord0], count),
+            };
+            weights |= a.attribute is VertexChannel.BlendWeight or VertexChannel.BlendIndices;
+        }
+        MemoryRoom.Require(needed, $"A mesh of {count:N0} vertices");
         if (count != vertices.Count)
             blendShapes.Clear();
-        vertices.Clear();
-        vertices.AddRange(new Vector3[count]);
+        Zeroed(vertices, count);
         normals.Clear();
         tangents.Clear();
         colors.Clear();
@@ -97,21 +110,35 @@ public partial class Mesh
             switch (a.attribute)
             {
                 case VertexChannel.Position: break;
-                case VertexChannel.Normal: normals.AddRange(new Vector3[count]); break;
-                case VertexChannel.Tangent: tangents.AddRange(new Vector4[count]); break;
-                case VertexChannel.Color: colors.AddRange(new Color[count]); break;
+                case VertexChannel.Normal: Zeroed(normals, count); break;
+                case VertexChannel.Tangent: Zeroed(tangents, count); break;
+                case VertexChannel.Color: Zeroed(colors, count); break;
                 case VertexChannel.BlendWeight or VertexChannel.BlendIndices:
                     if (boneWeights.Count == 0)
-                        boneWeights.AddRange(new BoneWeight[count]);
+                        Zeroed(boneWeights, count);
                     break;
                 default:
                     int channel = a.attribute - VertexChannel.TexCoord0;
-                    uvs[channel].AddRange(new Vector4[count]);
+                    Zeroed(uvs[channel], count);
                     uvDimensions[channel] = Math.Max(2, a.dimension);
                     break;
             }
         }
         Changed();
+    }
+
+    /// <summary>The bytes a list takes anew to hold <paramref name="count"/> items: none where it has the room.</summary>
+    static long Growth<T>(List<T> list, int count) where T : struct =>
+        list.Capacity < count ? (long)Unsafe.SizeOf<T>() * count : 0;
+
+    /// <summary>Makes a list <paramref name="count"/> zeroed items long, in the room it has where that is enough.</summary>
+    static void Zeroed<T>(List<T> list, int count) where T : struct
+    {
+        list.Clear();
+        if (list.Capacity < count)
+            list.Capacity = count;
+        CollectionsMarshal.SetCount(list, count);
+        CollectionsMarshal.AsSpan(list).Clear();
     }
 
     public void MarkModified() => Changed();

@@ -50,10 +50,18 @@ public partial class Mesh
         {
             Vector3 e1 = vertices[b] - vertices[a], e2 = vertices[c] - vertices[a];
             float du1 = uv[b].x - uv[a].x, dv1 = uv[b].y - uv[a].y, du2 = uv[c].x - uv[a].x, dv2 = uv[c].y - uv[a].y;
+            // The texture steps are scaled by a power of two to lie within [1, 2) at most, which changes no bit of
+            // the result, so that a triangle is measured flat in texture space by its own size: one whose texture
+            // coordinates span a millionth, or a million, has its tangents too.
+            float largest = MathF.Max(MathF.Max(MathF.Abs(du1), MathF.Abs(dv1)), MathF.Max(MathF.Abs(du2), MathF.Abs(dv2)));
+            if (!(largest > 0f) || !float.IsFinite(largest))
+                return;
+            int power = MathF.ILogB(largest);
+            (du1, dv1, du2, dv2) = (MathF.ScaleB(du1, -power), MathF.ScaleB(dv1, -power), MathF.ScaleB(du2, -power), MathF.ScaleB(dv2, -power));
             float det = du1 * dv2 - du2 * dv1;
             if (MathF.Abs(det) < 1e-12f)
                 return;
-            float r = 1f / det;
+            float r = MathF.ScaleB(1f / det, -power);
             Vector3 t = (e1 * dv2 - e2 * dv1) * r, bt = (e2 * du1 - e1 * du2) * r;
             tan[a] += t; tan[b] += t; tan[c] += t;
             bitan[a] += bt; bitan[b] += bt; bitan[c] += bt;
@@ -62,12 +70,23 @@ public partial class Mesh
         for (int i = 0; i < vertices.Count; i++)
         {
             Vector3 n = normals[i];
-            Vector3 t = tan[i] - n * Vector3.Dot(n, tan[i]);
+            // The sums are scaled by powers of two, which keeps their directions to the bit, so that the sums of
+            // a mesh a hundredth of a millimetre across, or of texture steps of 1e20, are not too short to point.
+            Vector3 sum = Unscaled(tan[i]);
+            bitan[i] = Unscaled(bitan[i]);
+            Vector3 t = sum - n * Vector3.Dot(n, sum);
             t = t.SqrMagnitude > 0f ? t.Normalized : new Vector3(1f, 0f, 0f);
             float w = Vector3.Dot(Vector3.Cross(n, t), bitan[i]) < 0f ? -1f : 1f;
             tangents.Add(new Vector4(t.x, t.y, t.z, w));
         }
         Changed();
+    }
+
+    /// <summary>A vector scaled by a power of two so that its largest part lies in [1, 2); zero and non-finite ones as they are.</summary>
+    static Vector3 Unscaled(Vector3 v)
+    {
+        float largest = MathF.Max(MathF.Max(MathF.Abs(v.x), MathF.Abs(v.y)), MathF.Abs(v.z));
+        return largest > 0f && float.IsFinite(largest) ? v * MathF.ScaleB(1f, -MathF.ILogB(largest)) : v;
     }
 
     void ForEachTriangle(Action<int, int, int> triangle)

@@ -274,11 +274,19 @@ public partial class ArticulationBody
         }
         place.Set(at, y);
         place.Set(at + 1, z);
-        // The rim's normal: the ellipse's gradient at the point it was put back on.
-        float gy = ay > 0 ? y / (ay * ay) : MathF.Sign(y), gz = az > 0 ? z / (az * az) : MathF.Sign(z);
-        float length = MathF.Sqrt(gy * gy + gz * gz);
-        if (length > 0)
+        // The rim's normal: the ellipse's gradient (y / ay², z / az²) at the point it was put back on, here times
+        // ay az, so that a limit of a billionth of a degree, whose square single precision loses, still has one. On a
+        // closed side the swing lies on the other axis, and the normal points along it.
+        float gy = MathF.Sign(y), gz = MathF.Sign(z);
+        if (ay > 0 && az > 0)
+            (gy, gz) = (y / ay * az, z / az * ay);
+        float largest = MathF.Max(MathF.Abs(gy), MathF.Abs(gz));
+        if (largest > 0)
+        {
+            (gy, gz) = (gy / largest, gz / largest);
+            float length = MathF.Sqrt(gy * gy + gz * gz);
             (rimY, rimZ) = (gy / length, gz / length);
+        }
         return true;
     }
 

@@ -190,6 +190,33 @@ static class SceneLighting2D
     }
 
     /// <summary>
+    /// The inverse of the plane part of a light's transform, row by row; false for one squashed flat. A transform
+    /// scaled far down or up (a light of radius 1e7 under a parent scaled by 1e-7), whose determinant single precision
+    /// cannot hold, is inverted scaled by a power of two, and measured flat by its own size.
+    /// </summary>
+    static bool Inverse(float a, float b, float c, float d, out Vector4 inverse)
+    {
+        inverse = default;
+        float det = a * d - b * c;
+        if (MathF.Abs(det) > 1e-12f && float.IsFinite(det))
+        {
+            inverse = new Vector4(d / det, -b / det, -c / det, a / det);
+            return true;
+        }
+        float largest = MathF.Max(MathF.Max(MathF.Abs(a), MathF.Abs(b)), MathF.Max(MathF.Abs(c), MathF.Abs(d)));
+        if (!(largest > 0f) || !float.IsFinite(largest))
+            return false;
+        // A power of two scales without rounding: the scaled transform's largest entry lies in [1, 2).
+        int power = MathF.ILogB(largest);
+        (a, b, c, d) = (MathF.ScaleB(a, -power), MathF.ScaleB(b, -power), MathF.ScaleB(c, -power), MathF.ScaleB(d, -power));
+        det = a * d - b * c;
+        if (!(MathF.Abs(det) > 1e-12f))
+            return false;
+        inverse = new Vector4(MathF.ScaleB(d / det, -power), MathF.ScaleB(-b / det, -power), MathF.ScaleB(-c / det, -power), MathF.ScaleB(a / det, -power));
+        return float.IsFinite(inverse.x) && float.IsFinite(inverse.y) && float.IsFinite(inverse.z) && float.IsFinite(inverse.w);
+    }
+
+    /// <summary>
     /// Hands over a light's own space and the shape it lights there, into its texels <paramref name="r"/>: a parametric
     /// polygon, a freeform outline or a sprite. False when it lights nothing: a transform scaled to nothing, no
     /// outline, no cookie, or no room left for its outline or cookie.
@@ -197,14 +224,13 @@ static class SceneLighting2D
     static bool Shape(Kept state, Span<Vector4> r, Light2D l, Transform t, ref int pointCount)
     {
         Matrix4 m = t.LocalToWorldMatrix;
-        float det = m.m00 * m.m11 - m.m01 * m.m10;
-        if (!(MathF.Abs(det) > 1e-12f) || !float.IsFinite(det))
+        if (!Inverse(m.m00, m.m01, m.m10, m.m11, out Vector4 frame))
             return false;
-        r[Frame] = new Vector4(m.m11 / det, -m.m01 / det, -m.m10 / det, m.m00 / det);
+        r[Frame] = frame;
         float falloff = float.IsFinite(l.ShapeLightFalloffSize) ? Math.Max(l.ShapeLightFalloffSize, 0f) : 0f;
         // The reach around the centre in world units, which sets how wide a soft shadow's light is.
         float radius = l.ShapeRadius();
-        float reach = radius * MathF.Max(MathF.Sqrt(m.m00 * m.m00 + m.m10 * m.m10), MathF.Sqrt(m.m01 * m.m01 + m.m11 * m.m11));
+        float reach = radius * MathF.Max(new Vector2(m.m00, m.m10).Magnitude, new Vector2(m.m01, m.m11).Magnitude);
         if (!float.IsFinite(reach))
             return false;
         r[Reach] = new Vector4(reach, reach + falloff, l.FalloffIntensity, -2f);

@@ -60,6 +60,28 @@ public sealed unsafe class ShapedLight2DTests(ITestOutputHelper output) : GlTest
         });
     }
 
+    [DisplayTheory]
+    // A square light made of a radius and a scale whose product is its reach in the world: 3, or far past the view.
+    // Scaled to a ten-millionth, or so far up that its determinant passes single precision, it lit nothing.
+    [InlineData(3f, 1f, true)]
+    [InlineData(3e7f, 1e-7f, true)]
+    [InlineData(1f, 1e20f, false)]
+    public void A_light_scaled_far_down_or_up_lights_what_its_radius_reaches_in_the_world(float radius, float scale, bool edgeInView)
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = CameraScreen.SpriteView();
+            SpritePictureTests.WhiteSpriteAtOrigin();
+            int light = Light(Light2DKind.Parametric);
+            Overwrite(light, $"{{\"parametricSides\":4,\"parametricRadius\":{radius.ToString("R", System.Globalization.CultureInfo.InvariantCulture)},\"parametricAngleOffset\":45}}");
+            TransformOf(light).LocalScale = new Vector3(scale, scale, 1f);
+            camera.Render();
+            Assert.Equal(1f, At(target, 1.5f, -1.5f), 2);
+            Assert.Equal(edgeInView ? 0f : 1f, At(target, 2.6f, 0f), 2);
+        });
+    }
+
     [DisplayFact]
     public void A_parametric_light_turns_with_its_transform_and_fades_over_its_falloff_size_outside_its_edges()
     {

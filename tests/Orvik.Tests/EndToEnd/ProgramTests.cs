@@ -71,6 +71,47 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     }
 
     [DisplayFact]
+    public void A_mesh_laid_out_again_at_its_size_under_a_heap_limit_asks_for_no_new_memory()
+    {
+        // 30 million positions take 343 MB, and 90 million indices as much, within the 1 GB heap's room once; laying
+        // them out again takes nothing new. The room was read as none under any heap limit, and a layout again at the
+        // same size asked for the whole layout (the vertices' twice) besides what the mesh held.
+        var library = ProgramRun.Compile(scratch, "relaying", """
+            #include <stdio.h>
+            #include "orvik_entries.h"
+            ORVIK_DEFINE_BLOCK
+            ORVIK_EXPORT void Init(void* memory, int32_t memorySize, uint8_t initMode)
+            {
+                (void)memorySize; (void)initMode;
+                orvik_block = (unsigned char*)memory;
+                int32_t mesh = orvik_MeshFilter_GetMesh(orvik_MeshFilter_New());
+                orvik_Mesh_SetIndexFormat(mesh, 1);
+                int32_t positionsOnly = orvik_TypedArray_Create_VertexAttributeDesc(0);
+                for (int round = 1; round <= 3; round++)
+                {
+                    orvik_Mesh_SetVertexBufferParams(mesh, 30000000, positionsOnly);
+                    printf("relaying: %d\n", orvik_Mesh_GetVertexCount(mesh));
+                }
+                for (int round = 1; round <= 3; round++)
+                {
+                    orvik_Mesh_SetIndexBufferParams(mesh, 90000000, 1);
+                    printf("relaying: indices %d\n", round);
+                }
+                fflush(stdout);
+                orvik_UOrvikKilnBridge_SetOrvikBridgeCreated();
+            }
+            """);
+
+        var (code, stdout, stderr) = ProgramRun.Start(ProgramRun.Program(), TimeSpan.FromSeconds(120),
+            new Dictionary<string, string> { ["DOTNET_GCHeapHardLimit"] = "0x40000000" },
+            "--library", library, "--frames", "1", "--data", Path.Combine(scratch, "data"));
+
+        Assert.True(code == 0, $"exit code {code}: {stderr}\n{stdout}");
+        Assert.DoesNotContain("[exception]", stdout);
+        Assert.Equal(["relaying: 30000000", "relaying: 30000000", "relaying: 30000000", "relaying: indices 1", "relaying: indices 2", "relaying: indices 3"], stdout.Split('\n').Where(line => line.StartsWith("relaying: ", StringComparison.Ordinal)));
+    }
+
+    [DisplayFact]
     public void Frames_asked_for_are_frames_of_the_library_each_with_its_update_and_the_last_ends_with_the_quit()
     {
         // Bridge created in Init: every frame of the run pumps the library.

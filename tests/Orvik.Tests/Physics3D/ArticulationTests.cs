@@ -405,6 +405,29 @@ public unsafe class ArticulationTests : PhysicsTest
         Assert.InRange(rim, 0.9f, 1.1f);
     }
 
+    // A limit whose square single precision loses still has a rim: pushed out through it, the swing keeps no speed
+    // outwards, however long it is pushed.
+    [Fact]
+    public void A_ball_joint_limit_of_a_billionth_of_a_degree_stops_the_swing_s_speed_through_it()
+    {
+        var (_, link) = Chain(ArticulationJointKind.Spherical);
+        link.UseGravity = false;
+        link.JointFriction = 0;
+        link.TwistLock = ArticulationDofLock.Locked;
+        link.SwingYLock = link.SwingZLock = ArticulationDofLock.Limited;
+        link.SetDriveLimits(ArticulationDriveAxis.Y, -1e-20f, 1e-20f);
+        link.SetDriveLimits(ArticulationDriveAxis.Z, -30f, 30f);
+        int h = H(link);
+        Steps(1);
+        Part14.ArticulationBody_SetJointForce(h, Bindings.StructStore<ArticulationReducedSpace>.Store(new ArticulationReducedSpace(3f, 3f, 0f, 2)));
+        Steps(60);
+
+        ArticulationReducedSpace at = ReadR(Part14.ArticulationBody_GetJointPosition(h));
+        ArticulationReducedSpace speed = ReadR(Part14.ArticulationBody_GetJointVelocity(h));
+        Assert.InRange(at.x, -1e-6f, 1e-6f);
+        Assert.InRange(speed.x, -0.05f, 0.05f);
+    }
+
     [Fact]
     public void A_link_whose_centre_of_mass_is_set_on_its_hinge_is_balanced_and_swings_once_it_is_reset()
     {

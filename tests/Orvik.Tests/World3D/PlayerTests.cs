@@ -218,6 +218,35 @@ public sealed unsafe class PlayerTests
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part16.UPlayer3D_GetPlayerProperty(local, 74)));
     }
 
+    // Its object destroyed under it, the player's handle still names it: every entry fails in the player's words,
+    // and the visibility is not stored first.
+    [Fact]
+    public void A_player_whose_object_was_destroyed_fails_every_entry_alike_and_keeps_its_visibility()
+    {
+        using var world = new WorldHost();
+        world.Enter(24f, 24f);
+        int ada = 0;
+        UServerPlayer3D? player = null;
+        NativeSide.DuringUpdate(() =>
+        {
+            ada = Part16.UOrvik3DBridge_CreateAUServerPlayer3D(NativeSide.StringNew("Ada"));
+            player = (UServerPlayer3D)Bindings.ObjectStore.GetObject(ada)!;
+            Part9.EngineObject_Destroy(Bindings.ObjectStore.Store(player.SceneObject!));
+        });
+        world.Host.Frames(1);
+        bool visible = player!.isVisible;
+        var text = NativeSide.StringNew("""{"position":{"x":"1","y":"0","z":"2"},"yRotation":{"f":"0"},"velocity":{"x":"0","y":"0","z":"0"}}""");
+        foreach (System.Action call in new System.Action[]
+        {
+            () => Part16.UServerPlayer3D_SetServerPlayerProperties(ada, 74, text),
+            () => Part16.UServerPlayer3D_SetVisible(ada, visible ? 0 : 1),
+            () => Part16.UServerPlayer3D_SetGlobalX(ada, 3f),
+            () => Part16.UOrvik3DBridge_DestroyAUServerPlayer3D(ada),
+        })
+            Assert.Contains("the player Ada has been destroyed", Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(call)).Message);
+        Assert.Equal(visible, player.isVisible);
+    }
+
     [Fact]
     public void After_either_view_switch_one_audio_listener_hears_on_the_camera_that_draws()
     {
@@ -337,6 +366,18 @@ public sealed unsafe class PlayerTests
         Part14.PlayerCamera_MoveCamera(handle);
         var offset = camera.Transform.Position - UPlayer3D.Instance!.Transform.Position;
         Assert.True(Vector3.Distance(offset, camera.relativePosition) < 1e-3f, offset + " vs " + camera.relativePosition);
+
+        // A rate that covers the way within one frame lands on the target itself, however far the camera stood.
+        var player = UPlayer3D.Instance!.Transform;
+        Part14.PlayerCamera_SetPositionSpeed(handle, 1e9f);
+        Part14.PlayerCamera_SetRotationSpeed(handle, 1e9f);
+        camera.relativePosition = new Vector3(0.1f, 0.7f, -0.3f);
+        camera.Transform.Position = new Vector3(1e6f, 5e5f, -3e5f);
+        Part14.PlayerCamera_FollowPlayer(handle);
+        Assert.Equal(player.Position + camera.relativePosition, camera.Transform.Position);
+        Assert.Equal(Quaternion.Euler(camera.relativeRotation), camera.Transform.Rotation);
+        Part14.PlayerCamera_SetRotationSpeed(handle, 0f);
+        Part14.PlayerCamera_MoveCamera(handle);
 
         // A rate of 5 per second over frames of 0.02 s: a tenth of the way each frame.
         Part14.PlayerCamera_SetPositionSpeed(handle, 5f);

@@ -58,6 +58,22 @@ public sealed unsafe class WindingTests : SceneTest
             Assert.True(Vector3.Dot(made[i], kept[i]) > 0.5f, $"vertex {i}: {made[i]} against {kept[i]}");
     }
 
+    // Texture u runs up the triangle: its tangents point up, whether its texture coordinates span a unit, a ten-millionth
+    // or 1e20 (where no tangent was found, every vertex had the fallback along x).
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1e-7f)]
+    [InlineData(1e20f)]
+    public void Tangents_follow_texture_u_however_small_or_large_its_steps(float span)
+    {
+        var mesh = new Mesh();
+        mesh.SetVertices(new[] { new Vector3(0f, 0f, 0f), new Vector3(1f, 0f, 0f), new Vector3(0f, 1f, 0f) });
+        mesh.SetUVs(0, new[] { new Vector2(0f, 0f), new Vector2(0f, span), new Vector2(span, 0f) });
+        mesh.SetTriangles(new[] { 0, 2, 1 }, 0);
+        Part12.Mesh_RecalculateTangents(H(mesh));
+        Assert.All(mesh.Tangents, t => AssertNear(new Vector3(0f, 1f, 0f), new Vector3(t.x, t.y, t.z)));
+    }
+
     // A primitive quad faces -z. A ray from in front meets it; one from behind only when queries see back faces.
     [Theory]
     [InlineData(false, -1f, true)]
@@ -86,5 +102,34 @@ public sealed unsafe class WindingTests : SceneTest
         {
             KilnEngine.Physics3D.QueriesHitBackFaces = false;
         }
+    }
+
+    // A quad met by a ray from far away, where the products of its sides and the ray's reach leave single precision,
+    // keeps its edges: a ray just inside meets it facing the ray, at the same place on the triangle, however long
+    // its direction is given, and rays just outside pass by. A ray from 1e30 away met nothing.
+    [Theory]
+    [InlineData(1f, 5f)]
+    [InlineData(1e6f, 1e30f)]
+    public void A_mesh_collider_met_from_far_away_keeps_its_edges(float size, float away)
+    {
+        Mesh primitive = PrimitiveMeshes.Of(PrimitiveShape.Quad);
+        var mesh = new Mesh();
+        mesh.SetVertices(System.Array.ConvertAll(primitive.Vertices, v => v * size));
+        mesh.SetTriangles(primitive.Triangles, 0);
+        var quad = new SceneObject("quad");
+        quad.AddComponent<MeshCollider>().SharedMesh = mesh;
+        KilnEngine.Physics3D.SyncTransforms();
+
+        int hitHandle = 0;
+        foreach (float length in new[] { 1f, 1e25f })
+        {
+            Assert.Equal(1, Part10.Physics3D_RayHitUpTo(V(0.45f * size, -0.25f * size, -away), V(0f, 0f, length), &hitHandle, 2f * away));
+            RayHit hit = Bindings.StructStore<RayHit>.Get(hitHandle);
+            Assert.Equal(1f, hit.distance / away, 5);
+            AssertNear(new Vector3(0f, 0f, -1f), hit.normal);
+            AssertNear(new Vector3(0.7f, 0.25f, 0f), new Vector3(hit.uv.x, hit.uv.y, 0f), 1e-3f);
+        }
+        foreach (var (x, y) in new[] { (0.55f, 0f), (0f, -0.55f), (0.3f, 0.6f) })
+            Assert.Equal(0, Part10.Physics3D_RayHitUpTo(V(x * size, y * size, -away), V(0f, 0f, 1f), &hitHandle, 2f * away));
     }
 }

@@ -121,8 +121,11 @@ public partial class StateMachineArrayVariable : StateMachineVariable
             elements.RemoveRange(newLength, elements.Count - newLength);
             return;
         }
-        MemoryRoom.Require((long)(newLength - elements.Count) * IntPtr.Size, $"The array '{Name}' grown to {newLength:N0} elements");
-        elements.EnsureCapacity(newLength);
+        // The list is grown to the length and no further (growing it on its own could double it), and takes new
+        // room only where it has too little.
+        MemoryRoom.Require(elements.Capacity < newLength ? (long)newLength * IntPtr.Size : 0, $"The array '{Name}' grown to {newLength:N0} elements");
+        if (elements.Capacity < newLength)
+            elements.Capacity = newLength;
         // The new elements share one empty value: no element is ever changed in place, only replaced.
         var empty = DefaultOf(ElementType);
         while (elements.Count < newLength)

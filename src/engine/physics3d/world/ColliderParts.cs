@@ -75,20 +75,72 @@ sealed class TrianglePart(WorldShape owner, TriangleMesh mesh, int index) : Tria
         JVector n = (b - a) % (c - a);
         float areaSquared = n * n;
         float facing = direction * n;
-        if (!(areaSquared > 0f) || facing == 0f || (facing < 0f && !backFaces) || !float.IsFinite(facing))
+        if (float.IsNormal(areaSquared) && float.IsFinite(areaSquared) && float.IsFinite(facing))
+        {
+            if (facing == 0f || (facing < 0f && !backFaces))
+                return false;
+            float along = ((a - origin) * n) / facing;
+            if (float.IsFinite(along))
+            {
+                if (along < 0f)
+                    return false;
+                JVector p = origin + direction * along;
+                // Each corner's weight: the area of the triangle the point makes with the opposite edge, over the whole.
+                float limit = -EdgeMargin * areaSquared;
+                float wa = ((c - b) % (p - b)) * n, wb = ((a - c) % (p - c)) * n, wc = ((b - a) % (p - a)) * n;
+                if (float.IsFinite(wa) && float.IsFinite(wb) && float.IsFinite(wc))
+                {
+                    if (wa < limit || wb < limit || wc < limit)
+                        return false;
+                    normal = n * (1f / MathF.Sqrt(areaSquared));
+                    if (facing > 0f)
+                        normal = -normal;
+                    lambda = along;
+                    return true;
+                }
+            }
+        }
+        return RayMeetsTriangleInDoubles(new(origin), new(direction), new(a), new(b), new(c), backFaces, ref normal, ref lambda);
+    }
+
+    /// <summary>
+    /// The same meeting worked in doubles, for the triangles and rays whose products pass single precision or sink
+    /// below its normal numbers: corners some 4e9 apart or 1e-10, or a ray from 1e30 away. Its fourth powers of
+    /// lengths would turn into infinities or zeros there, which lose the triangle's edges or the triangle itself.
+    /// </summary>
+    static bool RayMeetsTriangleInDoubles(Wide origin, Wide direction, Wide a, Wide b, Wide c, bool backFaces,
+        ref JVector normal, ref float lambda)
+    {
+        Wide n = (b - a).Cross(c - a);
+        double areaSquared = n.Dot(n), facing = direction.Dot(n);
+        if (!(areaSquared > 0) || !double.IsFinite(areaSquared) || facing == 0 || !double.IsFinite(facing) || (facing < 0 && !backFaces))
             return false;
-        float along = ((a - origin) * n) / facing;
-        if (!(along >= 0f) || !float.IsFinite(along))
+        double along = (a - origin).Dot(n) / facing;
+        if (!(along >= 0) || !(along <= float.MaxValue))
             return false;
-        JVector p = origin + direction * along;
-        // Each corner's weight: the area of the triangle the point makes with the opposite edge, over the whole.
-        float limit = -EdgeMargin * areaSquared;
-        if (((c - b) % (p - b)) * n < limit || ((a - c) % (p - c)) * n < limit || ((b - a) % (p - a)) * n < limit)
+        Wide p = origin + direction * along;
+        double limit = -EdgeMargin * areaSquared;
+        if (!((c - b).Cross(p - b).Dot(n) >= limit) || !((a - c).Cross(p - c).Dot(n) >= limit) || !((b - a).Cross(p - a).Dot(n) >= limit))
             return false;
-        normal = n * (1f / MathF.Sqrt(areaSquared));
-        if (facing > 0f)
-            normal = -normal;
-        lambda = along;
+        Wide unit = n * (facing > 0 ? -1 / Math.Sqrt(areaSquared) : 1 / Math.Sqrt(areaSquared));
+        normal = new JVector((float)unit.X, (float)unit.Y, (float)unit.Z);
+        lambda = (float)along;
         return true;
+    }
+
+    /// <summary>A vector in doubles, for the few sums whose products single precision cannot hold.</summary>
+    readonly record struct Wide(double X, double Y, double Z)
+    {
+        public Wide(JVector v) : this(v.X, v.Y, v.Z) { }
+
+        public static Wide operator +(Wide u, Wide v) => new(u.X + v.X, u.Y + v.Y, u.Z + v.Z);
+
+        public static Wide operator -(Wide u, Wide v) => new(u.X - v.X, u.Y - v.Y, u.Z - v.Z);
+
+        public static Wide operator *(Wide u, double s) => new(u.X * s, u.Y * s, u.Z * s);
+
+        public double Dot(Wide v) => X * v.X + Y * v.Y + Z * v.Z;
+
+        public Wide Cross(Wide v) => new(Y * v.Z - Z * v.Y, Z * v.X - X * v.Z, X * v.Y - Y * v.X);
     }
 }

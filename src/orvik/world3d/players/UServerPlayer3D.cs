@@ -39,10 +39,19 @@ public class UServerPlayer3D : ScriptComponent
         }
     }
 
+    /// <summary>Stores the visibility and shows or hides the player's object. A player destroyed already fails, unchanged.</summary>
     public virtual void SetVisible(bool visible)
     {
+        RequireAlive("shown or hidden");
         isVisible = visible;
         SceneObject?.SetActive(visible);
+    }
+
+    /// <summary>Fails for a player destroyed already, as every entry of one does, before anything is changed.</summary>
+    protected void RequireAlive(string what)
+    {
+        if (!IsAlive)
+            throw new InvalidOperationException("the player " + Name + " has been destroyed: it cannot be " + what);
     }
 
     public virtual void Upd() => Move();
