@@ -58,6 +58,8 @@ public static class Preferences
         value ??= "";
         if (value.Length > MaxTextLength)
             throw new PreferenceStoreException($"A preference text holds at most {MaxTextLength} characters, not {value.Length}.");
+        if (UnpairedAt(value) is int at)
+            throw new PreferenceStoreException($"A preference text cannot be kept with half of a surrogate pair (at character {at}): the settings file holds whole characters only.");
         Put(key, new Value(Kind.Text, 0, 0, value));
     }
 
@@ -139,6 +141,9 @@ public static class Preferences
     static void Put(string? key, Value value)
     {
         RequireKey(key);
+        // The file holds whole characters: such a key would come back as another one at the next start.
+        if (UnpairedAt(key) is int at)
+            throw new PreferenceStoreException($"A preference key cannot be kept with half of a surrogate pair (at character {at}): the settings file holds whole characters only.");
         lock (gate)
         {
             Dictionary<string, Value> all = Loaded();
@@ -147,6 +152,19 @@ public static class Preferences
             all[key] = value;
             State.Pending[key] = value;
         }
+    }
+
+    /// <summary>The position of the first surrogate without its pair, or null when the text has none.</summary>
+    static int? UnpairedAt(string text)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+                i++;
+            else if (char.IsSurrogate(text[i]))
+                return i;
+        }
+        return null;
     }
 
     static bool Read(string? key, out Value value)

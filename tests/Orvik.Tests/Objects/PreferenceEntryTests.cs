@@ -356,6 +356,28 @@ public unsafe class PreferenceEntryTests : SceneTest
     }
 
     [Fact]
+    public void A_key_or_text_with_half_a_surrogate_pair_is_refused_where_the_next_start_would_read_another()
+    {
+        Part9.Preferences_SetString(Text("whole"), H("\ud83d\ude00"));
+        int halfKey = H("k\ud800"), halfText = H("v\udc00x");
+
+        foreach (Action write in new Action[]
+        {
+            () => Part9.Preferences_SetInt(halfKey, 1),
+            () => Part9.Preferences_SetFloat(halfKey, 1f),
+            () => Part9.Preferences_SetString(halfKey, Text("a")),
+            () => Part9.Preferences_SetString(Text("text"), halfText),
+        })
+            Assert.Contains("half of a surrogate pair", Assert.Throws<EntryFailedException>(() => Native(write)).Message);
+
+        Assert.Equal(0, Part9.Preferences_HasKey(halfKey));
+        Assert.Equal(0, Part9.Preferences_HasKey(Text("text")));
+        Part9.Preferences_Save();
+        ResetPreferences();
+        Assert.Equal("\ud83d\ude00", Obj<string>(Part9.Preferences_GetString(Text("whole"))));
+    }
+
+    [Fact]
     public void A_preference_read_with_no_default_gives_no_text_for_a_missing_key()
     {
 
