@@ -55,11 +55,13 @@ public static partial class WholeFile
     /// <summary>
     /// <paramref name="path"/>, open to be read. A file that another program holds locked, as it writes it in place,
     /// is waited for, up to <see cref="TurnWait"/>, as writers wait for each other: read at once, it could be half
-    /// written. What this program writes is renamed into place whole and never holds a reader back.
+    /// written. What this program writes is renamed into place whole, and holds a reader back only for the instant
+    /// between its rename and its close: that wait is not told.
     /// </summary>
     public static FileStream OpenRead(string path)
     {
         System.Diagnostics.Stopwatch? waited = null;
+        bool told = false;
         while (true)
         {
             try
@@ -68,12 +70,13 @@ public static partial class WholeFile
             }
             catch (IOException failure) when (failure.HResult is SharingViolation or WouldBlock)
             {
-                if (waited is null)
+                waited ??= System.Diagnostics.Stopwatch.StartNew();
+                if (!told && waited.Elapsed > TimeSpan.FromMilliseconds(100))
                 {
-                    waited = System.Diagnostics.Stopwatch.StartNew();
+                    told = true;
                     Log.Warning($"{path} is locked by another program: the run waits up to {TurnWait.TotalSeconds:0} seconds for it to be free.");
                 }
-                else if (waited.Elapsed > TurnWait)
+                if (waited.Elapsed > TurnWait)
                     throw new IOException($"another program has held it locked for {TurnWait.TotalSeconds:0} seconds", failure);
                 Thread.Sleep(10);
             }
@@ -106,9 +109,11 @@ public static partial class WholeFile
                     KeepOwnAndMode(stream, kept);
                 write(stream);
                 stream.Flush(flushToDisk: true);
+                // A rename within one folder replaces the file in one step: a reader sees the old file or the new one.
+                // Renamed while still locked: let go first, the finished part could be taken by the next writer,
+                // emptied and renamed away under it.
+                File.Move(part, path, overwrite: true);
             }
-            // A rename within one folder replaces the file in one step: a reader sees the old file or the new one.
-            File.Move(part, path, overwrite: true);
         }
         catch when (made)
         {

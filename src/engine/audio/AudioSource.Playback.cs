@@ -193,6 +193,13 @@ public sealed partial class AudioSource
     public static void PlayOnceAt(AudioClip clip, Vector3 position, float volume = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);
+        // Refused before the holder is made, so that a refused play leaves no object behind.
+        if (!clip.IsAlive)
+            throw new InvalidOperationException($"The clip '{clip.Name}' has been destroyed: it cannot be played.");
+        if (!float.IsFinite(position.x) || !float.IsFinite(position.y) || !float.IsFinite(position.z))
+            throw new ArgumentException($"A clip cannot be played at {position}: the position must be finite.", nameof(position));
+        if (float.IsNaN(volume))
+            throw new ArgumentException("Volume cannot be NaN.", nameof(volume));
         var holder = new SceneObject("One shot audio");
         holder.Transform.Position = position;
         var source = holder.AddComponent<AudioSource>();

@@ -88,6 +88,8 @@ public sealed partial class Physics3D
         ArgumentNullException.ThrowIfNull(collider);
         RequireFinite(point, "point");
         RequireFinite(position, "position");
+        if (!float.IsFinite(rotation.x) || !float.IsFinite(rotation.y) || !float.IsFinite(rotation.z) || !float.IsFinite(rotation.w))
+            throw new ArgumentException($"The rotation must be finite, not {rotation}.", nameof(rotation));
         collider.RequireInWorld();
         SyncIfAsked();
         return collider.shape.ClosestPointPosed(point, position, rotation);

@@ -132,6 +132,7 @@ public partial class Camera
         q.MaterialKey = material?.InstanceId ?? 0;
         q.MeshKey = draw.Mesh?.InstanceId ?? 0;
         q.LightsOff = draw.LightsOff;
+        q.Lighting = SceneLighting.VariantOf(draw.LightsOff, draw.ReceiveShadows);
         q.OwnValues = draw.Properties is { IsEmpty: false } ? 1 : 0;
         state.opaque.Add(new QueuedDraw { Draw = draw, Order = q });
     }
@@ -160,7 +161,8 @@ public partial class Camera
     static readonly Comparison<QueueOrder> byState = ByState;
 
     // Queue and sorting key as always; then draws of one shader, material and mesh follow each other, so that the
-    // program, the textures and the vertices change as seldom as they can, and repeats of one mesh without values of
+    // program, the textures and the vertices change as seldom as they can, those lit by lights of the same kinds (and
+    // so drawn by one program) together among them, and repeats of one mesh without values of
     // their own and lit by the same lights come together, to be drawn as one; nearest first within those. Grouping
     // within bands of distance instead, so that near draws came first, cost the main thread more in draws and state
     // changes than it saved the rasteriser in hidden pixels.
@@ -173,6 +175,7 @@ public partial class Camera
         if (c == 0) c = a.MaterialKey.CompareTo(b.MaterialKey);
         if (c == 0) c = a.MeshKey.CompareTo(b.MeshKey);
         if (c == 0) c = a.OwnValues.CompareTo(b.OwnValues);
+        if (c == 0) c = a.Lighting.CompareTo(b.Lighting);
         if (c == 0) c = a.LightsOff.CompareTo(b.LightsOff);
         if (c == 0) c = a.Distance.CompareTo(b.Distance);
         return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);

@@ -26,6 +26,8 @@ struct QueueOrder
     public int ShaderKey, MaterialKey, MeshKey;
     /// <summary>The lights the draw leaves out (<see cref="DrawRecord.LightsOff"/>) and whether it has values of its own: like draws share both.</summary>
     public int LightsOff, OwnValues;
+    /// <summary>The lighting pieces of the draw's lights (<see cref="SceneLighting.VariantOf"/>): with the shader, they choose its program.</summary>
+    public int Lighting;
     /// <summary>The order it was queued in, which keeps the sort stable.</summary>
     public int Sequence;
     /// <summary>Where the draw lies in the queue while the keys are sorted.</summary>

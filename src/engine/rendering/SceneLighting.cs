@@ -233,7 +233,7 @@ static class SceneLighting
             return;
         state.selectedOff = off;
         state.selectedReceives = receivesShadows;
-        int pixels = 0, pixelList = 0, vertices = 0, vertexList = 0, pieces = state.scenePieces, known = 0;
+        int pixels = 0, pixelList = 0, vertices = 0, vertexList = 0;
         for (int i = 0; i < state.chosenCount; i++)
         {
             if ((off & (1 << i)) != 0)
@@ -242,9 +242,7 @@ static class SceneLighting
             state.drawColours[pixels] = state.colours[i];
             state.drawSpots[pixels] = state.spots[i];
             state.drawRanges[pixels] = new Vector4(state.ranges[i].x, state.ranges[i].y, i, 0f);
-            known |= LightingVariants.AtPlace(state.knownOf[i], pixels);
             pixelList |= i << (3 * pixels++);
-            pieces |= state.piecesOf[i];
         }
         for (int k = pixels; k < MaxLights; k++)
             state.drawPositions[k] = state.drawColours[k] = state.drawSpots[k] = state.drawRanges[k] = default;
@@ -253,13 +251,6 @@ static class SceneLighting
             if ((off & (1 << (MaxLights + j))) != 0)
                 continue;
             vertexList |= j << (2 * vertices++);
-        }
-        if (vertices > 0)
-            pieces |= LightingVariants.VertexLights;
-        if (!receivesShadows)
-        {
-            pieces &= ~(LightingVariants.HardShadows | LightingVariants.SoftShadows);
-            known = LightingVariants.WithoutShadows(known);
         }
         // Three bits for each of up to eight places: 24 bits, which a float holds exactly. The single-light shader
         // reads whether the main directional light is off from the mask itself, where nothing set means every light.
@@ -273,8 +264,39 @@ static class SceneLighting
         own.SetVectorArray(coloursId, state.drawColours);
         own.SetVectorArray(spotsId, state.drawSpots);
         own.SetVectorArray(rangesId, state.drawRanges);
+        LightingVariants.Current = VariantOf(off, receivesShadows);
+    }
+
+    /// <summary>
+    /// The lighting pieces that draws lit by the chosen lights not in <paramref name="off"/> need, as
+    /// <see cref="Select"/> makes them current: with the program they choose, so that draws can be grouped by it.
+    /// </summary>
+    public static int VariantOf(int off, bool receivesShadows)
+    {
+        Kept state = State;
+        int pixels = 0, pieces = state.scenePieces, known = 0;
+        for (int i = 0; i < state.chosenCount; i++)
+        {
+            if ((off & (1 << i)) != 0)
+                continue;
+            known |= LightingVariants.AtPlace(state.knownOf[i], pixels++);
+            pieces |= state.piecesOf[i];
+        }
+        for (int j = 0; j < state.vertexCount; j++)
+        {
+            if ((off & (1 << (MaxLights + j))) == 0)
+            {
+                pieces |= LightingVariants.VertexLights;
+                break;
+            }
+        }
+        if (!receivesShadows)
+        {
+            pieces &= ~(LightingVariants.HardShadows | LightingVariants.SoftShadows);
+            known = LightingVariants.WithoutShadows(known);
+        }
         // A written-out loop knows each light's kind and shadow, so runs only its code; the plain loop reads them.
-        LightingVariants.Current = pieces | (Unrolled && pixels <= LightingVariants.MaxUnrolled ? LightingVariants.ForLights(pixels) | known : 0);
+        return pieces | (Unrolled && pixels <= LightingVariants.MaxUnrolled ? LightingVariants.ForLights(pixels) | known : 0);
     }
 
     /// <summary>Whether draws run the light loop written out for their count of lights; off, every draw runs the plain loop, as a reference.</summary>

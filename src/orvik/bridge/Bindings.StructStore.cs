@@ -86,7 +86,7 @@ static partial class Bindings
 
     /// <summary>
     /// Holds value records of one type behind struct handles from 1 to 500. Made on first use in a run. A second
-    /// release of a handle is ignored, so no handle is ever on the free list twice. Slot 0 is never handed out,
+    /// release of a handle is ignored, so no handle is ever on the free stack twice. Slot 0 is never handed out,
     /// but it is a slot like the others for reads and writes: it holds the zero record until a record is written
     /// under handle 0, and then that record, so a library can keep a blank record there that no release frees.
     /// </summary>
@@ -96,26 +96,23 @@ static partial class Bindings
 
         static readonly int place = RecordStores.NewPlace();
 
-        // What a handed-out slot holds in place of the next free handle.
-        const int Taken = -1;
-
-        /// <summary>A handle's record and, while the handle is free, the free handle after it (0 ends the list).</summary>
+        /// <summary>A handle's record, and whether the handle is handed out.</summary>
         internal struct Slot
         {
             public T Value;
-            public int Next;
+            public bool InUse;
         }
 
         /// <summary>
-        /// The slots, one array for the records and the free list through them, so that a make or a release reaches
-        /// a single array. The free handles form a stack: the one freed last is handed out first, from 1 upwards at
-        /// the start.
+        /// The records with their marks in one array, so that a make or a release reaches it and the stack of free
+        /// handles, not three arrays.
         /// </summary>
         internal sealed class Kept : RecordStores.Store
         {
-            public readonly Slot[] slots = FreeList();
-            public int firstFree = 1;
-            public int count;
+            // Slot 0 is never handed out; it holds the zero record until something is written under handle 0.
+            public readonly Slot[] slots = new Slot[Capacity + 1];
+            public readonly int[] handles = FreeStack();
+            public int nextHandleIndex = Capacity - 1;
             public ShortGate gate;
 
             public override int Count
@@ -123,21 +120,21 @@ static partial class Bindings
                 get
                 {
                     gate.Enter();
-                    var live = count;
+                    var count = Capacity - 1 - nextHandleIndex;
                     gate.Exit();
-                    return live;
+                    return count;
                 }
             }
         }
 
         static Kept State => AreaState<HostBridgeState>.Current.RecordStores.Of<Kept>(place);
 
-        static Slot[] FreeList()
+        static int[] FreeStack()
         {
-            var slots = new Slot[Capacity + 1];
-            for (var handle = 1; handle < Capacity; handle++)
-                slots[handle].Next = handle + 1;
-            return slots;
+            var stack = new int[Capacity];
+            for (var i = 0; i < Capacity; i++)
+                stack[i] = Capacity - i;
+            return stack;
         }
 
         /// <summary>Number of handles in use.</summary>
@@ -148,14 +145,12 @@ static partial class Bindings
         {
             var kept = State;
             kept.gate.Enter();
-            var handle = kept.firstFree;
-            if (handle != 0)
+            if (kept.nextHandleIndex >= 0)
             {
+                var handle = kept.handles[kept.nextHandleIndex--];
                 ref var slot = ref kept.slots[handle];
-                kept.firstFree = slot.Next;
                 slot.Value = value;
-                slot.Next = Taken;
-                kept.count++;
+                slot.InUse = true;
                 kept.gate.Exit();
                 return handle;
             }
@@ -173,19 +168,17 @@ static partial class Bindings
         /// <summary>A copy of the record behind the handle; the zero record for a released handle.</summary>
         public static T Get(int handle)
         {
-            var slots = State.slots;
-            if ((uint)handle >= (uint)slots.Length)
+            if ((uint)handle > Capacity)
                 throw Outside(handle);
-            return slots[handle].Value;
+            return State.slots[handle].Value;
         }
 
         /// <summary>Overwrites the record behind the handle, handle 0 included.</summary>
         public static void Replace(int handle, T value)
         {
-            var slots = State.slots;
-            if ((uint)handle >= (uint)slots.Length)
+            if ((uint)handle > Capacity)
                 throw Outside(handle);
-            slots[handle].Value = value;
+            State.slots[handle].Value = value;
         }
 
         /// <summary>Zeroes the slot and frees the handle; 0 (whose record stays) and a handle already free change nothing.</summary>
@@ -193,23 +186,20 @@ static partial class Bindings
         {
             if (handle == 0)
                 return;
-            var kept = State;
-            var slots = kept.slots;
-            if ((uint)handle >= (uint)slots.Length)
+            if ((uint)handle > Capacity)
                 throw Outside(handle);
+            var kept = State;
             kept.gate.Enter();
-            ref var slot = ref slots[handle];
-            if (slot.Next == Taken)
+            ref var slot = ref kept.slots[handle];
+            if (slot.InUse)
             {
-                slot.Value = default;
-                slot.Next = kept.firstFree;
-                kept.firstFree = handle;
-                kept.count--;
+                slot = default;
+                kept.handles[++kept.nextHandleIndex] = handle;
             }
             kept.gate.Exit();
         }
 
-        public static bool IsInUse(int handle) => (uint)handle <= Capacity && State.slots[handle].Next == Taken;
+        public static bool IsInUse(int handle) => (uint)handle <= Capacity && State.slots[handle].InUse;
 
         [MethodImpl(MethodImplOptions.NoInlining)]
         static HandleException Outside(int handle) => HandleException.Outside(handle, Capacity, typeof(T).Name + " store");

@@ -32,11 +32,11 @@ public class StateMachineProxyComponent : ScriptComponent
     /// <summary>Switches the state-machine component on or off.</summary>
     public void SetEnabled(bool enabled) => Component.Enabled = enabled;
 
-    public StateMachineVariables FsmVariables => Component.Variables;
-    public StateMachineEvent[] FsmEvents => Component.Events;
-    public StateMachineState[] GeFsmStates => Component.States;
+    public StateMachineVariables? FsmVariables => Component.Variables;
+    public StateMachineEvent[]? FsmEvents => Component.Events;
+    public StateMachineState[]? GeFsmStates => Component.States;
     public StateMachine Fsm => Component.Machine;
-    public StateMachineTransition[] FsmGlobalTransitions => Component.GlobalTransitions;
+    public StateMachineTransition[]? FsmGlobalTransitions => Component.GlobalTransitions;
 
     public void ChangeState(string? eventName) => Component.ChangeState(eventName!);
 

@@ -196,6 +196,23 @@ public sealed unsafe class AudioEntryTests : IDisposable
         Assert.Equal(new Vector3(0, 0, 1), Bindings.StructStore<Vector3>.Get(position));
         Assert.Equal(0.5f, Peak(Pull(2400), 0), 3);
         Assert.Equal(0f, Peak(Pull(4800), 0, 2400));
+
+        // A play refused for its position, volume or clip leaves no holder of its own behind.
+        var gone = Sine(1000, Rate / 10);
+        int goneHandle = Store(gone);
+        EngineObject.DestroyNow(gone);
+        int nowhere = Bindings.StructStore<Vector3>.Store(new Vector3(float.NaN, 0, 0));
+        int holders = EngineObject.FindObjectsOfKind<AudioSource>().Count;
+        foreach (Action refused in new Action[]
+        {
+            () => Part14.AudioSource_PlayOnceAt(clip, nowhere),
+            () => Part14.AudioSource_PlayOnceAtWithVolume(clip, position, float.NaN),
+            () => Part14.AudioSource_PlayOnceAt(goneHandle, position),
+        })
+        {
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(refused));
+            Assert.Equal(holders, EngineObject.FindObjectsOfKind<AudioSource>().Count);
+        }
     }
 
     [Fact]

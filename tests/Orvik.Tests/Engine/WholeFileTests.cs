@@ -108,6 +108,49 @@ public sealed class WholeFileTests : IDisposable
     }
 
     /// <summary>Another program's lock on a file (a reader's, an editor's) is no reason to refuse writing it whole: the rename replaces it as ever.</summary>
+    /// <summary>
+    /// Writers that take turns on one file: each finds the file whole, in one writer's bytes, and none fails. A writer
+    /// that let its part go before the rename let the next one empty it and rename it away under it.
+    /// </summary>
+    [Fact]
+    public void Writers_of_one_file_at_once_each_write_it_whole_and_none_fails()
+    {
+        string path = Path.Combine(folder, "settings.json");
+        var failures = new System.Collections.Concurrent.ConcurrentQueue<Exception>();
+        var torn = new System.Collections.Concurrent.ConcurrentQueue<int>();
+        var writers = Enumerable.Range(0, 4).Select(w => new Thread(() =>
+        {
+            byte[] bytes = Enumerable.Repeat((byte)('a' + w), 64 * 1024).ToArray();
+            for (int i = 0; i < 150; i++)
+            {
+                try
+                {
+                    WholeFile.Write(path, bytes);
+                    byte[] now;
+                    using (var read = WholeFile.OpenRead(path))
+                    {
+                        now = new byte[read.Length];
+                        read.ReadExactly(now);
+                    }
+                    if (now.Length != bytes.Length || now.Any(b => b != now[0]))
+                        torn.Enqueue(now.Length);
+                }
+                catch (Exception failure)
+                {
+                    failures.Enqueue(failure);
+                }
+            }
+        })).ToArray();
+        foreach (var writer in writers)
+            writer.Start();
+        foreach (var writer in writers)
+            writer.Join();
+
+        Assert.Empty(failures);
+        Assert.Empty(torn);
+        Assert.DoesNotContain(Directory.GetFiles(folder), name => name.EndsWith(".part", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_file_another_program_holds_locked_is_written_whole()
     {

@@ -262,6 +262,37 @@ public sealed class ParticleSimulationTests : EngineTest
     }
 
     [Fact]
+    public void A_particle_of_no_size_strikes_nothing_and_the_others_of_its_system_still_collide()
+    {
+        var box = new SceneObject("ground");
+        box.AddComponent<BoxCollider>();
+        box.Transform.LocalScale = new Vector3(20f, 1f, 20f);
+        box.Transform.Position = new Vector3(0f, -2f, 0f);
+        Frames(2);
+
+        foreach (bool dynamic in new[] { true, false })
+        {
+            ParticleSystem system = Free();
+            ParticleMainModule main = system.Main;
+            main.StartSpeedMultiplier = 0f;
+            main.GravityModifierMultiplier = 1f;
+            ParticleShapeModule shape = system.Shape;
+            shape.Enabled = false;
+            ParticleCollisionModule collision = system.Collision;
+            collision.Enabled = true;
+            collision.CollisionType = ParticleCollisionKind.World;
+            collision.CollisionMode = ParticleCollisionMode.Collision3D;
+            collision.DynamicCollidersEnabled = dynamic;
+            system.Emit(1);
+            // Stepped last to first: the sizeless particle comes before the sound one.
+            system.Emit(new ParticleEmitParams { StartSize = float.NaN }, 1);
+            system.Simulate(2f, true, false, true);
+            Assert.True(system.CollisionCount > 0, $"moving colliders {dynamic}: no collision");
+            Assert.True(system.ParticleAt(0).position.y > -1.6f, $"moving colliders {dynamic}: fell to {system.ParticleAt(0).position.y}");
+        }
+    }
+
+    [Fact]
     public void Medium_quality_world_collisions_spend_only_the_quality_settings_ray_cast_budget()
     {
         var box = new SceneObject("ground");

@@ -143,6 +143,11 @@ public unsafe class QueryFormTests : PhysicsTest
             Assert.Equal(edge, ReadV(Part10.Physics3D_ClosestPoint(origin, collider, at, Q(Quaternion.Euler(0, 45, 0)))).z, 3);
             Part10.Physics3D_SyncTransforms();
         }
+
+        // A pose turned by no number is refused, as a point or position that is no number is.
+        int turnedByNaN = Q(new Quaternion(float.NaN, 0, 0, 1));
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part10.Physics3D_ClosestPoint(origin, collider, at, turnedByNaN)));
+        Assert.Contains("rotation", failure.Message);
     }
 
     [Fact]

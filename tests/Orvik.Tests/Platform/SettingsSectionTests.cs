@@ -86,7 +86,8 @@ public sealed class SettingsSectionTests : IDisposable
         }
         string line = Assert.Single(told);
         Assert.Equal($"The settings file {file} gives \"{key}\" as {says}: its default holds.", line);
-        Assert.DoesNotContain("1234", line);
+        // The password's value is never logged (the file's own random name may hold any digits).
+        Assert.DoesNotContain("1234", line.Replace(file, ""));
         Assert.Equal(json, File.ReadAllText(file));
     }
 

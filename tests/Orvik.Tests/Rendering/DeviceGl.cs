@@ -16,7 +16,10 @@ static class DeviceGl
     {
         get
         {
-            GraphicsDevice.FunctionAddress("glGetError");
+            // Without a context on this thread the lookup fails in the engine's words; with one, nothing is looked up
+            // (or allocated) again.
+            if (!GraphicsDevice.HasContext)
+                GraphicsDevice.FunctionAddress("glGetError");
             return gl ??= GL.GetApi(GraphicsDevice.FunctionAddress);
         }
     }

@@ -130,6 +130,70 @@ public sealed unsafe class SubmissionTests(ITestOutputHelper output) : CameraScr
     }
 
     /// <summary>
+    /// Draws of one material and mesh lit by different lamps, whose lamp sets sort so that two lamps, three and two
+    /// again come in turn, are drawn with the like-lit ones together: the program changes twice, not three times, and
+    /// each cube still shows its own lamps.
+    /// </summary>
+    [DisplayFact]
+    public void Draws_of_one_material_lit_alike_follow_each_other_and_keep_their_own_lamps()
+    {
+        RenderSettings.AmbientLight = Color.Black;
+        var (camera, target) = CameraOnTarget(64, 16, new Vector3(0f, 0f, -10f), orthographicSize: 2f);
+        Light sun = new SceneObject("sun").AddComponent<Light>();
+        sun.Kind = LightKind.Directional;
+        sun.Intensity = 0.1f;
+        // Each lamp reaches only the cube it stands before. Nearest the eye first, the lamps are the third cube's, the
+        // second's two, then the first's: the cubes leave out lamps 1 to 3, lamps 1 and 4, and lamps 2 to 4.
+        void Lamp(float x, float y, Color colour)
+        {
+            Light lamp = new SceneObject("lamp").AddComponent<Light>();
+            lamp.Kind = LightKind.Point;
+            lamp.Range = 1.2f;
+            lamp.Intensity = 3f;
+            lamp.Color = colour;
+            lamp.Transform.Position = new Vector3(x, y, -1f);
+        }
+        Lamp(-6f, 0f, Rgba(1, 0, 0));
+        Lamp(-3f, 0f, Rgba(0, 1, 0));
+        Lamp(-3f, 0.3f, Rgba(0, 1, 0));
+        Lamp(0f, 0f, Rgba(0, 0, 1));
+        var material = new Material(ShaderLibrary.Get(ShaderLibrary.Forward)) { Color = Rgba(1, 1, 1) };
+        var cubes = new MeshRenderer[3];
+        for (int i = 0; i < 3; i++)
+        {
+            SceneObject cube = Primitives.Create(PrimitiveShape.Cube);
+            cube.Transform.Position = new Vector3(-6f + i * 3f, 0f, 0f);
+            cubes[i] = cube.GetComponent<MeshRenderer>()!;
+            cubes[i].SharedMaterial = material;
+        }
+
+        // Counted after a first frame has made the programs, against the same frame without the cubes.
+        (int Draws, int Changes) Counted(bool withCubes)
+        {
+            foreach (MeshRenderer r in cubes)
+                r.Enabled = withCubes;
+            camera.Render();
+            GraphicsDevice.ResetDrawCalls();
+            camera.Render();
+            return (GraphicsDevice.DrawCalls, GraphicsDevice.ProgramChanges);
+        }
+        var without = Counted(false);
+        var with = Counted(true);
+        Output.WriteLine($"{with.Draws} draws and {with.Changes} program changes, {without.Draws} and {without.Changes} without the cubes");
+        Assert.Equal(without.Draws + 3, with.Draws);
+        // The cubes' two programs, then the program of the frame's other draw again; taking the cubes in the order of
+        // their lamp sets alone would change it four times.
+        Assert.Equal(without.Changes + 3, with.Changes);
+        // 4 pixels a unit: each cube's middle, lit by its own lamps over the dim sun.
+        for (int i = 0; i < 3; i++)
+        {
+            Color seen = PixelOf(target, 32 + (-6 + i * 3) * 4, 8);
+            float own = i == 0 ? seen.r : i == 1 ? seen.g : seen.b, others = seen.r + seen.g + seen.b - own;
+            Assert.True(own > 0.5f && others < 0.5f, $"cube {i} shows {seen}");
+        }
+    }
+
+    /// <summary>
     /// Opaque draws whose passes neither test nor write depth show their order: the queue keeps them front to back,
     /// as without grouping, so the farther one drawn last lies on top whatever its material.
     /// </summary>

@@ -147,7 +147,7 @@ public class MachineTests : StateMachineTest
         var states = (StateMachineState[])Held(Int(P, 241, copy))!;
         Assert.Equal(3, states.Length);
         Assert.Null(states[1]);
-        Assert.Equal([true, false], System.Array.ConvertAll(states[0].Transitions, t => t is not null));
+        Assert.Equal([true, false], System.Array.ConvertAll(states[0].Transitions!, t => t is not null));
         Assert.Null(((StateMachineEvent[])Held(Int(P, 243, copy))!)[1]);
         Assert.Null(((StateMachineTransition[])Held(Int(P, 245, copy))!)[0]);
         Call(P, Start, copy);

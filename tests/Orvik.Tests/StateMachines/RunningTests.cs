@@ -68,7 +68,7 @@ public class RunningTests : EngineTest
         Assert.Equal("B", machine.ActiveStateName);
         Assert.Equal(0, machine.FindIntVariable("marker")!.Value);
         Assert.Equal(["a1.enter", "a1.exit"], Journal.Lines);
-        Assert.Same(machine.States[0], machine.PreviousActiveState);
+        Assert.Same(machine.States![0], machine.PreviousActiveState);
     }
 
     [Fact]
@@ -186,7 +186,7 @@ public class RunningTests : EngineTest
     // Pairs of sends, 100 pairs a frame: more switches than the loop limit allows in one frame would halt the machine.
     static long Sends(StateMachine machine, int pairs)
     {
-        var toggle = machine.Events[0];
+        var toggle = machine.Events![0];
         long before = System.GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < pairs; i++)
         {

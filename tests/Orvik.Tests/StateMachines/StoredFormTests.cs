@@ -52,10 +52,10 @@ public class StoredFormTests : EngineTest
         var again = StateMachineGraph.Read(written);
 
         Assert.Equal(written, StateMachineGraph.Write(again));
-        Assert.Equal(TransitionLinkStyle.Angled, again.States[0].Transitions[0].LinkStyle);
-        Assert.Equal(new Rect { x = 10, y = 20, width = 100, height = 30 }, again.States[0].Position);
-        Assert.Equal("[(1, 2), (3, 4)]", again.Variables.FindArrayVariable("steps")!.ToString());
-        Assert.Same(again.States[0], again.GlobalTransitions[0].ToStateObject);
+        Assert.Equal(TransitionLinkStyle.Angled, again.States![0].Transitions![0].LinkStyle);
+        Assert.Equal(new Rect { x = 10, y = 20, width = 100, height = 30 }, again.States![0].Position);
+        Assert.Equal("[(1, 2), (3, 4)]", again.Variables!.FindArrayVariable("steps")!.ToString());
+        Assert.Same(again.States[0], again.GlobalTransitions![0].ToStateObject);
     }
 
     [Fact]

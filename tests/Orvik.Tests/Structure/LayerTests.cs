@@ -130,14 +130,11 @@ public class LayerTests
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
-    // OpenGL and SDL are each spoken by their adapter folders alone: OpenGL by the graphics device, SDL by the window,
-    // the device's facts and the device folders of the areas that need it. The rest of the engine speaks the engine's
-    // own types. The lists of files let through stay empty.
+    // SDL is spoken by its adapter folders alone: the window, the device's facts and the device folders of the areas
+    // that need it. The rest of the engine speaks the engine's own types. The lists of files let through stay empty.
+    // OpenGL is spoken by the graphics device through a table of its own (see the test below).
     static readonly (string[] Assemblies, Func<string, bool> Adapter, string[] NotYet)[] DeviceLibraries =
     [
-        (["Silk.NET.OpenGL", "Silk.NET.Core"], file => file.StartsWith("graphics/device/", StringComparison.Ordinal),
-        [
-        ]),
         (["SDL3-CS"], file => file.StartsWith("window/", StringComparison.Ordinal) || file.StartsWith("device/", StringComparison.Ordinal)
             || file.Split('/') is [_, "device", ..],
         [
@@ -145,7 +142,7 @@ public class LayerTests
     ];
 
     [Fact]
-    public void OpenGL_and_SDL_are_reached_only_from_their_adapters()
+    public void SDL_is_reached_only_from_its_adapters()
     {
         var map = SourceMap.Engine;
         var wrong = new List<string>();
@@ -165,5 +162,15 @@ public class LayerTests
         }
 
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    // A binding library's one class of thousands of functions is read whole at the start, metadata and all: the engine
+    // looks up the few it calls itself (graphics/device/Gl.cs), and only the tests and benchmarks bring a binding.
+    [Fact]
+    public void The_engine_loads_no_OpenGL_binding()
+    {
+        var bindings = typeof(KilnEngine.GraphicsDevice).Assembly.GetReferencedAssemblies()
+            .Where(a => a.Name!.Contains("OpenGL", StringComparison.OrdinalIgnoreCase) || a.Name!.StartsWith("Silk.NET", StringComparison.Ordinal));
+        Assert.Empty(bindings);
     }
 }

@@ -367,6 +367,18 @@ public sealed unsafe class PlayerTests
         var offset = camera.Transform.Position - UPlayer3D.Instance!.Transform.Position;
         Assert.True(Vector3.Distance(offset, camera.relativePosition) < 1e-3f, offset + " vs " + camera.relativePosition);
 
+        // A rate that covers the way within one frame lands on the target itself, however far the camera stood.
+        var player = UPlayer3D.Instance!.Transform;
+        Part14.PlayerCamera_SetPositionSpeed(handle, 1e9f);
+        Part14.PlayerCamera_SetRotationSpeed(handle, 1e9f);
+        camera.relativePosition = new Vector3(0.1f, 0.7f, -0.3f);
+        camera.Transform.Position = new Vector3(1e6f, 5e5f, -3e5f);
+        Part14.PlayerCamera_FollowPlayer(handle);
+        Assert.Equal(player.Position + camera.relativePosition, camera.Transform.Position);
+        Assert.Equal(Quaternion.Euler(camera.relativeRotation), camera.Transform.Rotation);
+        Part14.PlayerCamera_SetRotationSpeed(handle, 0f);
+        Part14.PlayerCamera_MoveCamera(handle);
+
         // A rate of 5 per second over frames of 0.02 s: a tenth of the way each frame.
         Part14.PlayerCamera_SetPositionSpeed(handle, 5f);
         NativeSide.DuringUpdate(() => WorldHost.SetGlobal(WorldHost.LocalPlayer(), 34f, 24f));

@@ -36,6 +36,7 @@ public static partial class GraphicsDevice
             return;
         gpu.Api.UseProgram(program);
         gpu.BoundProgram = program;
+        State.ProgramChanges++;
     }
 
     internal static void BindVertexArray(Gpu gpu, uint vertexArray)

@@ -16,13 +16,21 @@ public static partial class GraphicsDevice
     internal sealed class Kept
     {
         public int DrawCalls;
+        public int ProgramChanges;
         public bool DecodeBlocksBeforeUpload;
     }
 
     /// <summary>Draw calls that reached OpenGL since the count was last reset.</summary>
     public static int DrawCalls => State.DrawCalls;
 
-    public static void ResetDrawCalls() => State.DrawCalls = 0;
+    /// <summary>Changes of the program that reached OpenGL since the draw calls were last counted from 0.</summary>
+    internal static int ProgramChanges => State.ProgramChanges;
+
+    public static void ResetDrawCalls()
+    {
+        State.DrawCalls = 0;
+        State.ProgramChanges = 0;
+    }
 
     internal static void CountDraw() => State.DrawCalls++;
 

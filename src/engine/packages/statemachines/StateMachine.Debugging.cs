@@ -139,7 +139,7 @@ public partial class StateMachine
 
     public void SaveActions()
     {
-        foreach (var state in states)
+        foreach (var state in StateList)
             state?.SaveActions();
     }
 

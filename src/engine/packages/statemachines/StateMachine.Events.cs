@@ -16,7 +16,7 @@ public partial class StateMachine
     /// <summary>The machine's own event of that name, or null.</summary>
     public StateMachineEvent? FindEvent(string? eventName)
     {
-        var known = events;
+        var known = EventList;
         for (int i = 0; i < known.Length; i++)
         {
             if (known[i] is { } e && e.NameIs(eventName))
@@ -44,7 +44,7 @@ public partial class StateMachine
         ExecutingMachine = this;
         try
         {
-            var global = globalTransitions;
+            var global = GlobalTransitionList;
             for (int i = 0; i < global.Length; i++)
             {
                 if (global[i] is { Event: { } on } transition && on.NameIs(e.Name))

@@ -12,7 +12,7 @@ public partial class StateMachine : IComparable
     {
         if (stateName is null)
             return null;
-        var known = states;
+        var known = StateList;
         for (int i = 0; i < known.Length; i++)
         {
             if (known[i] is { } state && state.Name == stateName)
@@ -31,7 +31,7 @@ public partial class StateMachine : IComparable
 
     /// <summary>The machine's variable of that name and kind, else the global one; null when neither has it.</summary>
     public T? FindVariable<T>(string? variableName) where T : StateMachineVariable =>
-        variables.Find<T>(variableName) ?? StateMachineVariables.GlobalVariables.Find<T>(variableName);
+        variables?.Find<T>(variableName) ?? StateMachineVariables.GlobalVariables.Find<T>(variableName);
 
     public StateMachineObjectVariable? FindObjectVariable(string? name) => FindVariable<StateMachineObjectVariable>(name);
     public StateMachineMaterialVariable? FindMaterialVariable(string? name) => FindVariable<StateMachineMaterialVariable>(name);
@@ -88,7 +88,7 @@ public partial class StateMachine : IComparable
         var template = control.Template ?? throw new InvalidOperationException("The template control names no template.");
         var sub = StateMachineGraph.Read(template.Graph, "template '" + template.Name + "'");
         if (control.VariableOverrides is { } overrides)
-            sub.variables.OverrideVariableValues(overrides);
+            sub.variables?.OverrideVariableValues(overrides);
         sub.HostMachine = this;
         sub.Owner = Owner;
         subMachines.Add(sub);
@@ -117,7 +117,7 @@ public partial class StateMachine : IComparable
             var found = new List<StateMachineVariable>();
             foreach (var outputName in outputVariableNames)
             {
-                if (variables.FindVariable(outputName) is { } variable)
+                if (variables?.FindVariable(outputName) is { } variable)
                     found.Add(variable);
             }
             outputVariables = [.. found];
@@ -131,7 +131,7 @@ public partial class StateMachine : IComparable
         var missing = new List<string>();
         foreach (var outputName in outputVariableNames)
         {
-            if (variables.FindVariable(outputName) is null)
+            if (variables?.FindVariable(outputName) is null)
                 missing.Add(outputName);
         }
         return missing.Count == 0 ? "" : "Output variables not found: " + string.Join(", ", missing);

@@ -69,23 +69,26 @@ public partial class StateMachine
     /// <summary>Finds each transition's state and readies the variables; the first defaults are saved here.</summary>
     public void InitData()
     {
-        foreach (var state in states)
+        foreach (var state in StateList)
         {
             if (state is null)
                 continue;
             state.Machine = this;
-            Resolve(state.Transitions);
+            Resolve(state.Transitions ?? []);
         }
-        Resolve(globalTransitions);
-        variables.Init();
-        DefaultVariableValues ??= new StateMachineVariables(variables);
+        Resolve(GlobalTransitionList);
+        if (variables is not null)
+        {
+            variables.Init();
+            DefaultVariableValues ??= new StateMachineVariables(variables);
+        }
     }
 
     /// <summary>Enters the machine's events into the event table and marks its global events.</summary>
     public void InitEvents()
     {
         StateMachineEventTable.EnsureSetUp();
-        foreach (var e in events)
+        foreach (var e in EventList)
         {
             if (StateMachineEvent.IsNullOrEmpty(e))
                 continue;
@@ -97,7 +100,7 @@ public partial class StateMachine
 
     public void InitStates()
     {
-        foreach (var state in states)
+        foreach (var state in StateList)
             state?.Init(this);
     }
 
@@ -106,14 +109,14 @@ public partial class StateMachine
     {
         if (component is not null)
             Owner = component;
-        foreach (var state in states)
+        foreach (var state in StateList)
         {
             if (state is null)
                 continue;
-            foreach (var transition in state.Transitions)
+            foreach (var transition in state.Transitions ?? [])
                 Need(transition?.Event);
         }
-        foreach (var transition in globalTransitions)
+        foreach (var transition in GlobalTransitionList)
             Need(transition?.Event);
         Preprocessed = true;
     }
@@ -134,7 +137,7 @@ public partial class StateMachine
             if (target is not null && target.Name == transition.ToState && ReferenceEquals(target.Machine, this))
                 continue;
             // A state of this machine renamed since it was set is still the one the transition leads to.
-            transition.ToStateObject = FindState(transition.ToState) ?? (target is not null && Array.IndexOf(states, target) >= 0 ? target : null);
+            transition.ToStateObject = FindState(transition.ToState) ?? (target is not null && Array.IndexOf(StateList, target) >= 0 ? target : null);
         }
     }
 
@@ -147,7 +150,7 @@ public partial class StateMachine
             Init(Owner);
         Started = true;
         Finished = false;
-        var start = FindState(startState) ?? (states.Length > 0 ? states[0] : null);
+        var start = FindState(startState) ?? (StateList is [var first, ..] ? first : null);
         if (start is not null)
             SwitchState(start);
     }
@@ -202,7 +205,7 @@ public partial class StateMachine
             Start();
         if (!Active || IsHeldAtBreak)
             return;
-        foreach (var state in states)
+        foreach (var state in StateList)
             state?.ResetLoopCount();
         StepDelayedEvents();
         Run(Stage.Frame);
@@ -355,8 +358,8 @@ public partial class StateMachine
     }
 
     /// <summary>Saves the current variable values as the defaults.</summary>
-    public void SaveCurrentValuesAsDefaults() => DefaultVariableValues = new StateMachineVariables(variables);
+    public void SaveCurrentValuesAsDefaults() => DefaultVariableValues = variables is null ? null : new StateMachineVariables(variables);
 
     /// <summary>Brings back the saved default values.</summary>
-    public void ResetVariableValues() => variables.ApplyVariableValuesCarefully(DefaultVariableValues);
+    public void ResetVariableValues() => variables?.ApplyVariableValuesCarefully(DefaultVariableValues);
 }

@@ -22,7 +22,7 @@ public partial class StateMachine
         public readonly List<StateMachine> all = [];
         public readonly List<StateMachine> sorted = [];
 
-        public StateMachineEventData eventData = new();
+        public StateMachineEventData? eventData = new();
         public Action<StateMachine, string, string?>? NoticeSent;
         public Action<StateMachine, string>? ErrorReported;
         public RayHit2D lastRaycastHit2DOfNone;
@@ -49,20 +49,24 @@ public partial class StateMachine
         private set => executing = value;
     }
 
-    /// <summary>The data of the event being handled; actions read it. Setting none keeps a blank record.</summary>
-    public static StateMachineEventData EventData
+    /// <summary>The data of the event being handled; actions read it. None reads as none and carries nothing.</summary>
+    public static StateMachineEventData? EventData
     {
         get => State.eventData;
-        set => State.eventData = value ?? new StateMachineEventData();
+        set => State.eventData = value;
     }
 
-    /// <summary>Names the executing machine, its state and its scene object as the sender in the current event data.</summary>
+    /// <summary>
+    /// Names the executing machine, its state and its scene object as the sender in the current event data; when
+    /// the current data is none, a blank record becomes the current one first.
+    /// </summary>
     public static void FillEventDataSender()
     {
         var machine = ExecutingMachine;
-        State.eventData.SentByMachine = machine;
-        State.eventData.SentByState = machine?.activeState;
-        State.eventData.SentBySceneObject = machine?.OwnerSceneObject;
+        var data = State.eventData ??= new StateMachineEventData();
+        data.SentByMachine = machine;
+        data.SentByState = machine?.activeState;
+        data.SentBySceneObject = machine?.OwnerSceneObject;
     }
 
     /// <summary>Raised by the notice action: the machine, the notice and its text. The program relays it where it likes.</summary>
@@ -108,5 +112,5 @@ public partial class StateMachine
 
     /// <summary>The position of the state among the machine's states; -1 for none.</summary>
     public static int GetStateIndex(StateMachine? machine, StateMachineState? state) =>
-        machine is null || state is null ? -1 : Array.IndexOf(machine.states, state);
+        machine is null || state is null ? -1 : Array.IndexOf(machine.StateList, state);
 }

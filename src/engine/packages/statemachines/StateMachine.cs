@@ -40,10 +40,11 @@ public partial class StateMachine
         ResetVariablesOnEnable = source.ResetVariablesOnEnable;
         Owner = source.Owner;
         // A place that holds none stays none in the copy.
-        var copies = new StateMachineState[source.states.Length];
+        var originals = source.StateList;
+        var copies = new StateMachineState[originals.Length];
         for (int i = 0; i < copies.Length; i++)
         {
-            var original = source.states[i];
+            var original = originals[i];
             if (original is null)
                 continue;
             copies[i] = new StateMachineState(original) { Machine = this };
@@ -51,38 +52,44 @@ public partial class StateMachine
             if (original.ActionsLoaded)
                 copies[i].UseActionData(StateMachineActionData.Save(original.Actions));
         }
-        states = copies;
-        events = Array.ConvertAll(source.events, e => e is null ? null! : new StateMachineEvent(e));
-        globalTransitions = Array.ConvertAll(source.globalTransitions, t => t is null ? null! : new StateMachineTransition(t));
+        // A part that is none is none in the copy as well.
+        states = source.states is null ? null : copies;
+        events = source.events is null ? null : Array.ConvertAll(source.events, e => e is null ? null! : new StateMachineEvent(e));
+        globalTransitions = source.globalTransitions is null ? null : Array.ConvertAll(source.globalTransitions, t => t is null ? null! : new StateMachineTransition(t));
         foreach (var state in copies)
         {
             if (state is not null)
-                Repoint(state.Transitions, source.states);
+                Repoint(state.Transitions, originals);
         }
-        Repoint(globalTransitions, source.states);
-        variables = new StateMachineVariables(source.variables);
+        Repoint(globalTransitions, originals);
+        variables = source.variables is null ? null : new StateMachineVariables(source.variables);
         if (overrideVariables is not null)
-            variables.OverrideVariableValues(overrideVariables);
+            variables?.OverrideVariableValues(overrideVariables);
     }
 
     // Each copied transition leads to the copy of its state: by name, else as the copy of the state it was given.
-    void Repoint(StateMachineTransition[] transitions, StateMachineState[] originals)
+    void Repoint(StateMachineTransition[]? transitions, StateMachineState[] originals)
     {
-        foreach (var transition in transitions)
+        foreach (var transition in transitions ?? [])
         {
             if (transition is null)
                 continue;
             int given = transition.ToStateObject is { } original ? Array.IndexOf(originals, original) : -1;
-            transition.ToStateObject = FindState(transition.ToState) ?? (given >= 0 ? states[given] : null);
+            transition.ToStateObject = FindState(transition.ToState) ?? (given >= 0 ? StateList[given] : null);
         }
     }
 
     string? name = "State machine";
     string? startState;
-    StateMachineState[] states = [];
-    StateMachineEvent[] events = [];
-    StateMachineTransition[] globalTransitions = [];
-    StateMachineVariables variables = new();
+    StateMachineState[]? states = [];
+    StateMachineEvent[]? events = [];
+    StateMachineTransition[]? globalTransitions = [];
+    StateMachineVariables? variables = new();
+
+    // A part set to none stays none for its readers; the machine itself works it as an empty one.
+    StateMachineState[] StateList => states ?? [];
+    StateMachineEvent[] EventList => events ?? [];
+    StateMachineTransition[] GlobalTransitionList => globalTransitions ?? [];
 
     public string? Name
     {
@@ -97,30 +104,32 @@ public partial class StateMachine
         set { CheckUnlocked(); startState = value; }
     }
 
-    public StateMachineState[] States
+    /// <summary>The machine's states; none runs as no states.</summary>
+    public StateMachineState[]? States
     {
         get => states;
-        set { CheckUnlocked(); states = value ?? []; }
+        set { CheckUnlocked(); states = value; }
     }
 
     /// <summary>The events the machine knows; they join the event table when it initialises.</summary>
-    public StateMachineEvent[] Events
+    public StateMachineEvent[]? Events
     {
         get => events;
-        set { CheckUnlocked(); events = value ?? []; }
+        set { CheckUnlocked(); events = value; }
     }
 
     /// <summary>Transitions that fire from whichever state is active.</summary>
-    public StateMachineTransition[] GlobalTransitions
+    public StateMachineTransition[]? GlobalTransitions
     {
         get => globalTransitions;
-        set { CheckUnlocked(); globalTransitions = value ?? []; }
+        set { CheckUnlocked(); globalTransitions = value; }
     }
 
-    public StateMachineVariables Variables
+    /// <summary>The machine's variables; with none it has no variables of its own.</summary>
+    public StateMachineVariables? Variables
     {
         get => variables;
-        set { CheckUnlocked(); variables = value ?? new StateMachineVariables(); }
+        set { CheckUnlocked(); variables = value; }
     }
 
     /// <summary>The variable values saved as the defaults, which a reset brings back.</summary>
@@ -162,9 +171,9 @@ public partial class StateMachine
     /// <summary>The machine's own log of switches, events and errors.</summary>
     public StateMachineLog Log { get; } = new();
 
-    public List<StateMachineEvent> ExposedEvents { get; set; } = [];
+    public List<StateMachineEvent>? ExposedEvents { get; set; } = [];
 
-    public List<StateMachineEvent> OutputEvents { get; set; } = [];
+    public List<StateMachineEvent>? OutputEvents { get; set; } = [];
 
     public override string ToString() => FullLabel(this);
 }

@@ -29,10 +29,10 @@ public class StateMachineComponent : ScriptComponent, ICollisionNotices, ITrigge
         return made;
     }
 
-    public StateMachineVariables Variables => Machine.Variables;
-    public StateMachineEvent[] Events => Machine.Events;
-    public StateMachineState[] States => Machine.States;
-    public StateMachineTransition[] GlobalTransitions => Machine.GlobalTransitions;
+    public StateMachineVariables? Variables => Machine.Variables;
+    public StateMachineEvent[]? Events => Machine.Events;
+    public StateMachineState[]? States => Machine.States;
+    public StateMachineTransition[]? GlobalTransitions => Machine.GlobalTransitions;
 
     protected override void OnCreate() => Machine.Init(this);
 

@@ -99,10 +99,11 @@ public static partial class StateMachineGraph
         machine.States = [.. states];
         foreach (var state in states)
         {
-            for (int i = 0; i < state.Transitions.Length; i++)
+            var transitions = state.Transitions ?? [];
+            for (int i = 0; i < transitions.Length; i++)
             {
-                if (!names.Contains(state.Transitions[i].ToState!))
-                    throw new StateMachineDataException($"{at}.states[{states.IndexOf(state)}].transitions[{i}]: leads to '{state.Transitions[i].ToState}', which is not one of the states.");
+                if (!names.Contains(transitions[i].ToState!))
+                    throw new StateMachineDataException($"{at}.states[{states.IndexOf(state)}].transitions[{i}]: leads to '{transitions[i].ToState}', which is not one of the states.");
             }
         }
 
@@ -120,12 +121,12 @@ public static partial class StateMachineGraph
         o.End();
 
         // Transitions name states by name; now that all states exist, each finds its own.
-        foreach (var state in machine.States)
+        foreach (var state in states)
         {
-            foreach (var transition in state.Transitions)
+            foreach (var transition in state.Transitions ?? [])
                 transition.ToStateObject = machine.FindState(transition.ToState);
         }
-        foreach (var transition in machine.GlobalTransitions)
+        foreach (var transition in global)
             transition.ToStateObject = machine.FindState(transition.ToState);
         return machine;
     }
@@ -191,8 +192,9 @@ public static partial class StateMachineGraph
         if (machine.MaxLoopCountOverride != 0)
             json.WriteNumber("maxLoopCount", machine.MaxLoopCountOverride);
 
+        // A part that is none is written as an empty one, and a place that holds none is left out.
         json.WriteStartArray("events");
-        foreach (var e in machine.Events)
+        foreach (var e in machine.Events ?? [])
         {
             if (StateMachineEvent.IsNullOrEmpty(e))
                 continue;
@@ -206,17 +208,26 @@ public static partial class StateMachineGraph
         json.WriteEndArray();
 
         json.WriteStartArray("globalTransitions");
-        foreach (var transition in machine.GlobalTransitions)
-            WriteTransition(json, transition);
+        foreach (var transition in machine.GlobalTransitions ?? [])
+        {
+            if (transition is not null)
+                WriteTransition(json, transition);
+        }
         json.WriteEndArray();
 
         json.WriteStartArray("states");
-        foreach (var state in machine.States)
-            WriteState(json, state);
+        foreach (var state in machine.States ?? [])
+        {
+            if (state is not null)
+                WriteState(json, state);
+        }
         json.WriteEndArray();
 
-        json.WritePropertyName("variables");
-        WriteVariables(json, machine.Variables);
+        if (machine.Variables is { } variables)
+        {
+            json.WritePropertyName("variables");
+            WriteVariables(json, variables);
+        }
         json.WriteEndObject();
     }
 
@@ -235,8 +246,11 @@ public static partial class StateMachineGraph
             WriteRect(json, state.Position);
         }
         json.WriteStartArray("transitions");
-        foreach (var transition in state.Transitions)
-            WriteTransition(json, transition);
+        foreach (var transition in state.Transitions ?? [])
+        {
+            if (transition is not null)
+                WriteTransition(json, transition);
+        }
         json.WriteEndArray();
 
         var data = state.ActionsLoaded ? StateMachineActionData.Save(state.Actions) : state.ActionData;

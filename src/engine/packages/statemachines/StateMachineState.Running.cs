@@ -28,7 +28,7 @@ public partial class StateMachineState
         finishSent = false;
         ActiveActions.Clear();
         ActiveActionIndex = -1;
-        foreach (var action in actions)
+        foreach (var action in ActionList)
         {
             if (action is null)
                 continue;
@@ -42,9 +42,9 @@ public partial class StateMachineState
         }
         else
         {
-            for (int i = 0; i < actions.Length; i++)
+            for (int i = 0; i < ActionList.Length; i++)
             {
-                if (actions[i] is not { Enabled: true } action)
+                if (ActionList[i] is not { Enabled: true } action)
                     continue;
                 Enter(action);
                 if (Interrupted(machine))
@@ -73,7 +73,7 @@ public partial class StateMachineState
         IsActive = false;
         ActiveActions.Clear();
         ActiveActionIndex = -1;
-        foreach (var action in actions)
+        foreach (var action in ActionList)
         {
             if (action is not { Entered: true })
                 continue;
@@ -100,7 +100,7 @@ public partial class StateMachineState
                     return true;
             }
         }
-        var transitions = Transitions;
+        var transitions = TransitionList;
         for (int i = 0; i < transitions.Length; i++)
         {
             if (transitions[i] is { Event: { } on } transition && on.NameIs(e.Name))
@@ -148,9 +148,9 @@ public partial class StateMachineState
     void EnterSequenceFrom(int first)
     {
         var machine = RequireMachine();
-        for (int i = first; i < actions.Length; i++)
+        for (int i = first; i < ActionList.Length; i++)
         {
-            if (actions[i] is not { Enabled: true } action)
+            if (ActionList[i] is not { Enabled: true } action)
                 continue;
             ActiveActionIndex = i;
             Enter(action);
@@ -184,7 +184,7 @@ public partial class StateMachineState
         }
         else
         {
-            ActiveActionIndex = kept > 0 ? Array.IndexOf(actions, ActiveActions[0]) : -1;
+            ActiveActionIndex = kept > 0 ? Array.IndexOf(ActionList, ActiveActions[0]) : -1;
         }
 
         if (ActiveActions.Count == 0 && !finishSent)

@@ -27,7 +27,7 @@ public partial class StateMachineState
         HideUnused = source.HideUnused;
         HandlesEvents = source.HandlesEvents;
         colorIndex = source.colorIndex;
-        Transitions = Array.ConvertAll(source.Transitions ?? [], t => t is null ? null! : new StateMachineTransition(t));
+        transitions = source.transitions is null ? null : Array.ConvertAll(source.transitions, t => t is null ? null! : new StateMachineTransition(t));
         ActionData = new StateMachineActionData(source.ActionData);
     }
 
@@ -63,17 +63,21 @@ public partial class StateMachineState
         set => colorIndex = (byte)Math.Clamp(value, 0, 255);
     }
 
-    StateMachineAction[] actions = [];
-    StateMachineTransition[] transitions = [];
+    StateMachineAction[]? actions = [];
+    StateMachineTransition[]? transitions = [];
 
-    /// <summary>The state's actions. Setting them makes them the state's own.</summary>
-    public StateMachineAction[] Actions
+    // None stays none for readers; the state runs it as no actions or no transitions.
+    StateMachineAction[] ActionList => actions ?? [];
+    StateMachineTransition[] TransitionList => transitions ?? [];
+
+    /// <summary>The state's actions; none runs as no actions. Setting them makes them the state's own.</summary>
+    public StateMachineAction[]? Actions
     {
         get => actions;
         set
         {
-            actions = value ?? [];
-            foreach (var action in actions)
+            actions = value;
+            foreach (var action in ActionList)
             {
                 if (action is not null)
                     action.State = this;
@@ -82,9 +86,8 @@ public partial class StateMachineState
         }
     }
 
-    /// <summary>The state's transitions; none given is none.</summary>
-    [System.Diagnostics.CodeAnalysis.AllowNull]
-    public StateMachineTransition[] Transitions { get => transitions; set => transitions = value ?? []; }
+    /// <summary>The state's transitions; none leaves the state by no transition of its own.</summary>
+    public StateMachineTransition[]? Transitions { get => transitions; set => transitions = value; }
 
     /// <summary>The stored form of the actions.</summary>
     public StateMachineActionData ActionData { get; private set; } = new();
@@ -100,7 +103,7 @@ public partial class StateMachineState
     public List<StateMachineAction> ActiveActions { get; } = [];
 
     /// <summary>The action a sequence state is running; the first unfinished one otherwise; null when none is.</summary>
-    public StateMachineAction? ActiveAction => ActiveActionIndex >= 0 && ActiveActionIndex < actions.Length ? actions[ActiveActionIndex] : null;
+    public StateMachineAction? ActiveAction => ActiveActionIndex >= 0 && ActiveActionIndex < ActionList.Length ? ActionList[ActiveActionIndex] : null;
 
     public int ActiveActionIndex { get; private set; } = -1;
 
@@ -162,18 +165,18 @@ public partial class StateMachineState
         action.Finished = true;
     }
 
-    public StateMachineTransition GetTransition(int index) => Transitions[CheckTransition(index)];
+    public StateMachineTransition GetTransition(int index) => TransitionList[CheckTransition(index)];
 
-    public StateMachineEvent? GetTransitionEvent(int index) => Transitions[CheckTransition(index)]?.Event;
+    public StateMachineEvent? GetTransitionEvent(int index) => TransitionList[CheckTransition(index)]?.Event;
 
-    public int TransitionIndex(StateMachineTransition? transition) => transition is null ? -1 : Array.IndexOf(Transitions, transition);
+    public int TransitionIndex(StateMachineTransition? transition) => transition is null ? -1 : Array.IndexOf(TransitionList, transition);
 
     public bool HasTransition(StateMachineTransition? transition) => TransitionIndex(transition) >= 0;
 
     /// <summary>Whether a transition leaves the state when it finishes.</summary>
     public bool HasFinishedTransition()
     {
-        foreach (var transition in Transitions)
+        foreach (var transition in TransitionList)
         {
             if (transition?.Event is { } e && e.NameIs(StateMachine.FinishedEventName))
                 return true;
@@ -191,8 +194,8 @@ public partial class StateMachineState
 
     int CheckTransition(int index)
     {
-        if ((uint)index >= (uint)Transitions.Length)
-            throw new ArgumentOutOfRangeException(nameof(index), index, $"The state '{Name}' has {Transitions.Length} transitions.");
+        if ((uint)index >= (uint)TransitionList.Length)
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"The state '{Name}' has {TransitionList.Length} transitions.");
         return index;
     }
 

@@ -183,7 +183,8 @@ internal sealed class ParticleCollisionStep(ParticleSystem system) : ParticleSte
         float length = path.Magnitude;
         point = end;
         normal = Vector3.Up;
-        if (!(length > 0f) || !float.IsFinite(length))
+        // A particle of no size (NaN) reaches no collider: the casts refuse a reach that is no number.
+        if (!(length > 0f) || !float.IsFinite(length) || float.IsNaN(radius))
             return false;
         Vector3 direction = path / length;
         RayHit hit;

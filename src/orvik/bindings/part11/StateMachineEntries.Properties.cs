@@ -54,14 +54,14 @@ static partial class StateMachineEntries
     [Entry(238, "G8138")] public static void SetName(StateMachine self, string? value) => self.Name = value;
     [Entry(239, "G8139")] public static string? GetStartState(StateMachine self) => self.StartState;
     [Entry(240, "G8140")] public static void SetStartState(StateMachine self, string? value) => self.StartState = value;
-    [Entry(241, "G8142")] public static StateMachineState[] GetStates(StateMachine self) => self.States;
-    [Entry(242, "G8143")] public static void SetStates(StateMachine self, StateMachineState[]? value) => self.States = value!;
-    [Entry(243, "G8145")] public static StateMachineEvent[] GetEvents(StateMachine self) => self.Events;
-    [Entry(244, "G8146")] public static void SetEvents(StateMachine self, StateMachineEvent[]? value) => self.Events = value!;
-    [Entry(245, "G8148")] public static StateMachineTransition[] GetGlobalTransitions(StateMachine self) => self.GlobalTransitions;
-    [Entry(246, "G8149")] public static void SetGlobalTransitions(StateMachine self, StateMachineTransition[]? value) => self.GlobalTransitions = value!;
-    [Entry(247, "G8151")] public static StateMachineVariables GetVariables(StateMachine self) => self.Variables;
-    [Entry(248, "G8152")] public static void SetVariables(StateMachine self, StateMachineVariables? value) => self.Variables = value!;
+    [Entry(241, "G8142")] public static StateMachineState[]? GetStates(StateMachine self) => self.States;
+    [Entry(242, "G8143")] public static void SetStates(StateMachine self, StateMachineState[]? value) => self.States = value;
+    [Entry(243, "G8145")] public static StateMachineEvent[]? GetEvents(StateMachine self) => self.Events;
+    [Entry(244, "G8146")] public static void SetEvents(StateMachine self, StateMachineEvent[]? value) => self.Events = value;
+    [Entry(245, "G8148")] public static StateMachineTransition[]? GetGlobalTransitions(StateMachine self) => self.GlobalTransitions;
+    [Entry(246, "G8149")] public static void SetGlobalTransitions(StateMachine self, StateMachineTransition[]? value) => self.GlobalTransitions = value;
+    [Entry(247, "G8151")] public static StateMachineVariables? GetVariables(StateMachine self) => self.Variables;
+    [Entry(248, "G8152")] public static void SetVariables(StateMachine self, StateMachineVariables? value) => self.Variables = value;
     [Entry(249, "G8154")] public static StateMachineEventTarget? GetEventTarget(StateMachine self) => self.EventTarget;
     [Entry(250, "G8155")] public static void SetEventTarget(StateMachine self, StateMachineEventTarget? value) => self.EventTarget = value;
     [Entry(251, "G8157")] public static bool GetInitialized(StateMachine self) => self.Initialized;
@@ -194,16 +194,16 @@ static partial class StateMachineEntries
     [Entry(372, "G8322")] public static void SetHandleAnimatorIk(StateMachine self, bool value) => self.HandleAnimatorIk = value;
     [Entry(373, "G8324")] public static int CurrentDataVersion() => StateMachine.CurrentDataVersion;
     [Entry(374, "G8325")] public static int DefaultMaxLoopCount() => StateMachine.DefaultMaxLoopCount;
-    [Entry(375, "G8326")] public static StateMachineEventData GetEventData() => StateMachine.EventData;
-    [Entry(376, "G8327")] public static void SetEventData(StateMachineEventData? value) => StateMachine.EventData = value!;
+    [Entry(375, "G8326")] public static StateMachineEventData? GetEventData() => StateMachine.EventData;
+    [Entry(376, "G8327")] public static void SetEventData(StateMachineEventData? value) => StateMachine.EventData = value;
 
     // Public values of the machine.
     [Entry(377, "G8329")] public static bool GetDirty(StateMachine self) => self.Dirty;
     [Entry(378, "G8330")] public static void SetDirty(StateMachine self, bool value) => self.Dirty = value;
-    [Entry(379, "G8332")] public static List<StateMachineEvent> GetExposedEvents(StateMachine self) => self.ExposedEvents;
-    [Entry(380, "G8333")] public static void SetExposedEvents(StateMachine self, List<StateMachineEvent>? value) => self.ExposedEvents = value!;
-    [Entry(381, "G8335")] public static List<StateMachineEvent> GetOutputEvents(StateMachine self) => self.OutputEvents;
-    [Entry(382, "G8336")] public static void SetOutputEvents(StateMachine self, List<StateMachineEvent>? value) => self.OutputEvents = value!;
+    [Entry(379, "G8332")] public static List<StateMachineEvent>? GetExposedEvents(StateMachine self) => self.ExposedEvents;
+    [Entry(380, "G8333")] public static void SetExposedEvents(StateMachine self, List<StateMachineEvent>? value) => self.ExposedEvents = value;
+    [Entry(381, "G8335")] public static List<StateMachineEvent>? GetOutputEvents(StateMachine self) => self.OutputEvents;
+    [Entry(382, "G8336")] public static void SetOutputEvents(StateMachine self, List<StateMachineEvent>? value) => self.OutputEvents = value;
     [Entry(383, "G8338")] public static bool GetRestartOnEnable(StateMachine self) => self.RestartOnEnable;
     [Entry(384, "G8339")] public static void SetRestartOnEnable(StateMachine self, bool value) => self.RestartOnEnable = value;
     [Entry(385, "G8341")] public static bool GetResetVariablesOnEnable(StateMachine self) => self.ResetVariablesOnEnable;

@@ -33,11 +33,11 @@ static partial class StateMachineStateEntries
     [Entry(142, "G8021")] public static void SetIsBreakpoint(StateMachineState self, bool value) => self.IsBreakpoint = value;
     [Entry(143, "G8023")] public static bool GetHideUnused(StateMachineState self) => self.HideUnused;
     [Entry(144, "G8024")] public static void SetHideUnused(StateMachineState self, bool value) => self.HideUnused = value;
-    [Entry(145, "G8026")] public static StateMachineAction[] GetActions(StateMachineState self) => self.Actions;
-    [Entry(146, "G8027")] public static void SetActions(StateMachineState self, StateMachineAction[]? value) => self.Actions = value!;
+    [Entry(145, "G8026")] public static StateMachineAction[]? GetActions(StateMachineState self) => self.Actions;
+    [Entry(146, "G8027")] public static void SetActions(StateMachineState self, StateMachineAction[]? value) => self.Actions = value;
     [Entry(147, "G8029")] public static bool GetActionsLoaded(StateMachineState self) => self.ActionsLoaded;
     [Entry(148, "G8030")] public static StateMachineActionData GetActionData(StateMachineState self) => self.ActionData;
-    [Entry(149, "G8031")] public static StateMachineTransition[] GetTransitions(StateMachineState self) => self.Transitions;
+    [Entry(149, "G8031")] public static StateMachineTransition[]? GetTransitions(StateMachineState self) => self.Transitions;
     [Entry(150, "G8032")] public static void SetTransitions(StateMachineState self, StateMachineTransition[]? value) => self.Transitions = value;
     [Entry(151, "G8034")] public static string? GetDescription(StateMachineState self) => self.Description;
     [Entry(152, "G8035")] public static void SetDescription(StateMachineState self, string? value) => self.Description = value;

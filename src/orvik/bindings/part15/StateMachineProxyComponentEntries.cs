@@ -8,11 +8,11 @@ namespace NativeScript;
 static partial class StateMachineProxyComponentEntries
 {
     [Entry(0, "G13413", NewHandle = true)] public static StateMachineProxyComponent New() => new();
-    [Entry(1, "G13414")] public static StateMachineVariables GetFsmVariables(StateMachineProxyComponent self) => self.FsmVariables;
-    [Entry(2, "G13415")] public static StateMachineEvent[] GetFsmEvents(StateMachineProxyComponent self) => self.FsmEvents;
-    [Entry(3, "G13416")] public static StateMachineState[] GetFsmStates(StateMachineProxyComponent self) => self.GeFsmStates;
+    [Entry(1, "G13414")] public static StateMachineVariables? GetFsmVariables(StateMachineProxyComponent self) => self.FsmVariables;
+    [Entry(2, "G13415")] public static StateMachineEvent[]? GetFsmEvents(StateMachineProxyComponent self) => self.FsmEvents;
+    [Entry(3, "G13416")] public static StateMachineState[]? GetFsmStates(StateMachineProxyComponent self) => self.GeFsmStates;
     [Entry(4, "G13417")] public static StateMachine GetFsm(StateMachineProxyComponent self) => self.Fsm;
-    [Entry(5, "G13418")] public static StateMachineTransition[] GetFsmGlobalTransitions(StateMachineProxyComponent self) => self.FsmGlobalTransitions;
+    [Entry(5, "G13418")] public static StateMachineTransition[]? GetFsmGlobalTransitions(StateMachineProxyComponent self) => self.FsmGlobalTransitions;
     [Entry(6, "G13419")] public static void SetEnabled(StateMachineProxyComponent self, bool enabled) => self.SetEnabled(enabled);
     [Entry(7, "G13420")] public static void BroadcastEvent(StateMachineEvent? fsmEvent) => StateMachineProxyComponent.BroadcastEvent(fsmEvent);
     [Entry(8, "G13421")] public static void BroadcastEventNamed(string? fsmEventName) => StateMachineProxyComponent.BroadcastEvent(fsmEventName);

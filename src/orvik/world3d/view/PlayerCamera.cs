@@ -111,7 +111,10 @@ public class PlayerCamera : ScriptComponent
         var c = Transform.Position;
         var b = rotationSpeed * dt;
         b = b > 1f ? 1f : b > 0f ? b : 0f;
-        Transform.SetPositionAndRotation(c + (t - c) * a, Quaternion.Lerp(Transform.Rotation, u, b));
+        // A whole step lands on the target itself: far from it, current + (target - current) rounds off it.
+        var position = a >= 1f ? t : c + (t - c) * a;
+        var rotation = b >= 1f ? u : Quaternion.Lerp(Transform.Rotation, u, b);
+        Transform.SetPositionAndRotation(position, rotation);
     }
 
     public void Start3DRendering() { }
