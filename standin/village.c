@@ -82,8 +82,12 @@ static void enter(void)
     orvik_UServerPlayer3D_SetGlobalX(miller, 34.2f);
     orvik_UServerPlayer3D_SetGlobalY(miller, 40.0f);
     house = orvik_Find_FindFirst_TileHouse();
-    if (house)
+    /* The cottage keeps its see-through copies from one visit to the next: each call would add another set. */
+    int32_t own = house ? orvik_TileHouse_GetOriginMaterials(house) : 0;
+    if (house && !own)
         orvik_TileHouse_AddTransparencyCollider(house);
+    if (own)
+        orvik_ReleaseObject(own);
     see_through = 0;
     inside = 1;
 }

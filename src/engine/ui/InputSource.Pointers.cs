@@ -171,7 +171,7 @@ public partial class InputSource
         HandlePointerExitAndEnter(data, target);
         if (data.IsPointerMoving())
         {
-            List<SceneObject> hovered = data.Hovered;
+            List<SceneObject> hovered = data.Hovered ?? [];
             for (int i = 0; i < hovered.Count; i++)
                 UiEvents.Execute(hovered[i], data, UiEvents.PointerMove);
         }
@@ -216,7 +216,8 @@ public partial class InputSource
     /// </summary>
     protected void HandlePointerExitAndEnter(PointerEventData data, SceneObject? newEnter)
     {
-        List<SceneObject> hovered = data.Hovered;
+        // A hovered list set to none starts again from an empty one.
+        List<SceneObject> hovered = data.Hovered ??= [];
         if (data.PointerEnter != newEnter)
             data.Reentered = false;
         if (newEnter is null || data.PointerEnter is null)

@@ -40,8 +40,8 @@ public class PointerEventData : UiEventData
 
     public UiRayResult PointerPressRaycast { get; set; }
 
-    /// <summary>The objects the pointer is over, from the front-most up through its parents.</summary>
-    public List<SceneObject> Hovered { get; set; } = [];
+    /// <summary>The objects the pointer is over, from the front-most up through its parents; none is taken as none.</summary>
+    public List<SceneObject>? Hovered { get; set; } = [];
 
     public bool EligibleForClick { get; set; }
 

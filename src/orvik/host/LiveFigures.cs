@@ -7,7 +7,7 @@ namespace Orvik;
 
 /// <summary>
 /// Every so many frames logs one line of what the process holds: handles in use in the object store and in the
-/// record stores, the log lines kept for the native side, live GL objects of each kind, managed bytes after a full
+/// record stores, the log lines kept for the native side, live GL objects of each kind, live materials, managed bytes after a full
 /// collection and the resident set. A leak shows as a figure that climbs from one line to the next. The frame's plan
 /// follows, one line a pass.
 /// </summary>
@@ -43,6 +43,8 @@ sealed class LiveFigures(int everyFrames)
             .Append(" loglines=").Append(KilnMain.savedLog.Count);
         foreach (var kind in Enum.GetValues<DeviceObjectKind>())
             line.Append(' ').Append(kind.ToString().ToLowerInvariant()).Append('=').Append(DeviceObjects.Live(kind));
+        // Materials hold no GL object of their own: one kept for good each time it is made shows only here.
+        line.Append(" materials=").Append(EngineObject.FindObjectsOfKind<Material>(FindInactiveOption.IncludeInactive).Count);
         return line.Append(" managed=").Append(managed).Append(" rss=").Append(Environment.WorkingSet).ToString();
     }
 }

@@ -66,7 +66,7 @@ public sealed class SoakTests(ITestOutputHelper output) : IDisposable
         Assert.True(Count(lines, "standin: widget event onclick") >= rounds, "a round did not click Apply");
         Assert.True(Count(lines, "standin: widget event onvaluechanged") >= 4 * rounds, "a round did not move every widget");
         // The counts count: the program holds GL objects of every kind it draws with, and handles the stand-in holds.
-        foreach (var kind in new[] { "handles", "texture", "buffer", "program", "vertexarray", "managed", "rss" })
+        foreach (var kind in new[] { "handles", "texture", "buffer", "program", "vertexarray", "materials", "managed", "rss" })
             Assert.True(figures[0].Values[kind] > 0, $"no {kind} counted");
         Assert.Empty(Figures.Climbing(figures, Slack));
     }

@@ -170,6 +170,36 @@ public sealed unsafe class CrashReportTests
     }
 
     [Fact]
+    public void After_the_clock_is_set_back_the_reports_a_run_writes_are_kept_and_the_oldest_of_earlier_runs_go()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "orvik-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            // A full folder of an earlier run whose clock ran a year ahead.
+            Directory.CreateDirectory(folder);
+            for (int i = 0; i < Orvik.CrashReportFiles.MaxReports; i++)
+            {
+                string file = Path.Combine(folder, $"report-20280101-0000{i:00}-000-{i}.txt");
+                File.WriteAllText(file, "earlier " + i);
+                File.SetLastWriteTimeUtc(file, DateTime.UtcNow.AddYears(1).AddMinutes(i));
+            }
+            var client = new Orvik.CrashReportFiles(folder);
+            client.Send(new InvalidOperationException("first now"), new Dictionary<string, string>(), []);
+            client.Send(new InvalidOperationException("second now"), new Dictionary<string, string>(), []);
+
+            var all = Directory.GetFiles(folder).Select(File.ReadAllText).ToArray();
+            Assert.Equal(Orvik.CrashReportFiles.MaxReports, all.Length);
+            Assert.Contains(all, text => text.Contains("first now"));
+            Assert.Contains(all, text => text.Contains("second now"));
+            Assert.DoesNotContain(all, text => text is "earlier 0" or "earlier 1");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Without_a_client_the_attributes_and_native_log_lines_are_dropped()
     {
         using var host = InputDriver.Boot();

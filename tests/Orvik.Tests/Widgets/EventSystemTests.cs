@@ -109,6 +109,34 @@ public sealed unsafe class EventSystemTests : ControlTest
         Assert.Equal(["move, re-entered 0", "exit, fully 1"], child.Notes);
     }
 
+    /// <summary>Sets the hovered list of the pointer data to none through its slot each time the pointer moves over it.</summary>
+    sealed class HoverDropper : ScriptComponent, IPointerMoveHandler
+    {
+        public int Moves;
+
+        public void OnPointerMove(PointerEventData eventData)
+        {
+            Moves++;
+            Call(13, 1052, H(eventData), 0);
+            Assert.Equal(0, Get(13, 1051, H(eventData)));
+        }
+    }
+
+    [Fact]
+    public void A_hovered_list_set_to_none_is_taken_as_empty_and_the_pointer_goes_on_hovering()
+    {
+        RectangleTransform panel = Box("panel", 100f, 100f, 200f, 200f);
+        panel.SceneObject!.AddComponent<Image>();
+        var dropper = panel.SceneObject.AddComponent<HoverDropper>();
+        foreach ((float x, float y) in new[] { (120f, 120f), (130f, 120f), (400f, 400f), (120f, 120f), (140f, 120f) })
+        {
+            Mouse(InputEventKind.MouseMove, x, y);
+            Frame();
+        }
+        // Each hover starts a list again: the move after leaving and coming back reaches the panel once more.
+        Assert.Equal(2, dropper.Moves);
+    }
+
     [Fact]
     public void A_press_that_moves_past_the_threshold_drags_and_drops_instead_of_clicking()
     {

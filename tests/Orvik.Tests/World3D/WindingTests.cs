@@ -106,7 +106,8 @@ public sealed unsafe class WindingTests : SceneTest
 
     // A quad met by a ray from far away, where the products of its sides and the ray's reach leave single precision,
     // keeps its edges: a ray just inside meets it facing the ray, at the same place on the triangle, however long
-    // its direction is given, and rays just outside pass by. A ray from 1e30 away met nothing.
+    // its direction is given, and rays just outside pass by. A ray from 1e30 away met nothing, and one whose
+    // direction was given a ten-trillionth long was no ray.
     [Theory]
     [InlineData(1f, 5f)]
     [InlineData(1e6f, 1e30f)]
@@ -121,7 +122,7 @@ public sealed unsafe class WindingTests : SceneTest
         KilnEngine.Physics3D.SyncTransforms();
 
         int hitHandle = 0;
-        foreach (float length in new[] { 1f, 1e25f })
+        foreach (float length in new[] { 1f, 1e-13f, 1e25f })
         {
             Assert.Equal(1, Part10.Physics3D_RayHitUpTo(V(0.45f * size, -0.25f * size, -away), V(0f, 0f, length), &hitHandle, 2f * away));
             RayHit hit = Bindings.StructStore<RayHit>.Get(hitHandle);

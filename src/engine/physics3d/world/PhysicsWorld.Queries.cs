@@ -27,17 +27,18 @@ sealed partial class PhysicsWorld
 
     static bool Direction(JVector direction, out JVector unit)
     {
-        // Measured after scaling by its largest part, so that a long direction gives its unit instead of
-        // overflowing to no direction at all.
+        // Scaled first by the power of two that brings its largest part near 1 (exact), so that neither a long
+        // direction nor a tiny one leaves single precision when squared: only where it points counts. A zero
+        // direction names no way.
         float largest = MathF.Max(MathF.Abs(direction.X), MathF.Max(MathF.Abs(direction.Y), MathF.Abs(direction.Z)));
         unit = JVector.Zero;
         if (!float.IsFinite(largest) || largest == 0f)
             return false;
-        JVector scaled = direction * (1f / largest);
-        float length = scaled.Length() * largest;
-        if (!(length > 1e-12f))
+        JVector scaled = direction * MathF.ScaleB(1f, -MathF.ILogB(largest));
+        float length = scaled.Length();
+        if (!(length > 0f) || !float.IsFinite(length))
             return false;
-        unit = scaled * (1f / scaled.Length());
+        unit = scaled * (1f / length);
         return unit != JVector.Zero;
     }
 

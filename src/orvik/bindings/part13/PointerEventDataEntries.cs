@@ -70,8 +70,8 @@ static class PointerEventDataEntries
     [Entry(1048, "G11731")] public static Camera? GetPressEventCamera(PointerEventData self) => self.PressEventCamera;
     [Entry(1049, "G11732")] public static SceneObject? GetPointerPress(PointerEventData self) => self.PointerPress;
     [Entry(1050, "G11733")] public static void SetPointerPress(PointerEventData self, SceneObject? value) => self.PointerPress = value;
-    [Entry(1051, "G11735")] public static List<SceneObject> GetHovered(PointerEventData self) => self.Hovered;
-    [Entry(1052, "G11736")] public static void SetHovered(PointerEventData self, List<SceneObject>? value) => self.Hovered = value!;
+    [Entry(1051, "G11735")] public static List<SceneObject>? GetHovered(PointerEventData self) => self.Hovered;
+    [Entry(1052, "G11736")] public static void SetHovered(PointerEventData self, List<SceneObject>? value) => self.Hovered = value;
     [Entry(1053, "G11738")] public static bool IsPointerMoving(PointerEventData self) => self.IsPointerMoving();
     [Entry(1054, "G11739")] public static bool IsScrolling(PointerEventData self) => self.IsScrolling();
     [Entry(1055, "G11740")] public static string Describe(PointerEventData self) => self.ToString();

@@ -23,6 +23,8 @@ sealed class CrashReportFiles(string folder) : ICrashReportClient
     readonly object gate = new();
     readonly SortedDictionary<string, string> attributes = new(StringComparer.Ordinal);
     readonly Queue<string> breadcrumbs = new();
+    // The reports this client wrote, in the order it wrote them: the newest, whatever their files' times say.
+    readonly List<string> written = [];
     int sent;
 
     public string Folder { get; } = folder;
@@ -79,19 +81,35 @@ sealed class CrashReportFiles(string folder) : ICrashReportClient
         Directory.CreateDirectory(Folder);
         var name = "report-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + "-" + sent.ToString(CultureInfo.InvariantCulture) + ".txt";
         WholeFile.Write(Path.Combine(Folder, name), Encoding.UTF8.GetBytes(text.ToString()));
-        Prune();
+        lock (gate)
+        {
+            written.Add(name);
+            Prune();
+        }
     }
 
+    /// <summary>
+    /// Takes away the oldest reports beyond <see cref="MaxReports"/>: those of earlier runs by their files' times,
+    /// then this run's in the order written. A clock set back since an earlier run (one that ran ahead, put right)
+    /// dates this run's reports before that run's, and they would otherwise be taken as soon as written.
+    /// </summary>
     void Prune()
     {
         var reports = new List<FileInfo>(new DirectoryInfo(Folder).GetFiles("report-*.txt"));
         if (reports.Count <= MaxReports)
             return;
-        reports.Sort(static (a, b) => a.LastWriteTimeUtc != b.LastWriteTimeUtc
-            ? a.LastWriteTimeUtc.CompareTo(b.LastWriteTimeUtc)
-            : string.CompareOrdinal(a.Name, b.Name));
+        reports.Sort((a, b) =>
+        {
+            int ia = written.IndexOf(a.Name), ib = written.IndexOf(b.Name);
+            if (ia != ib)
+                return ia.CompareTo(ib);
+            return a.LastWriteTimeUtc != b.LastWriteTimeUtc ? a.LastWriteTimeUtc.CompareTo(b.LastWriteTimeUtc) : string.CompareOrdinal(a.Name, b.Name);
+        });
         for (int i = 0; i < reports.Count - MaxReports; i++)
+        {
             reports[i].Delete();
+            written.Remove(reports[i].Name);
+        }
     }
 
     static string Cut(string value) => value.Length <= MaxValueLength ? value : value[..MaxValueLength];
