@@ -97,6 +97,8 @@ public static class Diagnostics
             throw new ArgumentNullException(nameof(arguments), "An argument array is needed, an empty one for a text without placeholders.");
         if (!Enum.IsDefined(kind))
             throw new ArgumentOutOfRangeException(nameof(kind), kind, "No such log kind.");
+        if (!Enum.IsDefined(option))
+            throw new ArgumentOutOfRangeException(nameof(option), option, "No such log option.");
         string text;
         try
         {

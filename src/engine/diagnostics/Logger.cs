@@ -34,7 +34,19 @@ public sealed class Logger : ILineWriter
 
     public bool Enabled { get; set; } = true;
 
-    public LogKind Filter { get; set; } = LogKind.Log;
+    /// <summary>The kind filter; a number that is no log kind is refused, since it would hold back errors too.</summary>
+    public LogKind Filter
+    {
+        get => filter;
+        set
+        {
+            if (!Enum.IsDefined(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "No such log kind.");
+            filter = value;
+        }
+    }
+
+    LogKind filter = LogKind.Log;
 
     public bool Passes(LogKind kind) =>
         Enabled && (kind == LogKind.Exception || Filter == LogKind.Exception || kind <= Filter);

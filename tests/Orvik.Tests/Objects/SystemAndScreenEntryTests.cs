@@ -232,6 +232,16 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         Part9.Diagnostics_WriteError(Text("silenced"));
         Assert.Equal(["plain", "warned", "failed"], Logged.ConvertAll(line => line.Text));
         Assert.Equal([LogKind.Log, LogKind.Warning, LogKind.Error], Logged.ConvertAll(line => line.Kind));
+        // A filter or an option that is no number of its kind is refused, and the filter stays as it was.
+        foreach (Action bad in new Action[]
+        {
+            () => Part9.Diagnostics_SetFilter(logger, -1),
+            () => Part9.Diagnostics_SetFilter(logger, 5),
+            () => Part9.Diagnostics_WriteFormatOf((int)LogKind.Error, 2, 0, Text("odd option"), H(System.Array.Empty<object>())),
+        })
+            Assert.Throws<EntryFailedException>(() => Native(bad));
+        Assert.Equal((int)LogKind.Warning, Part9.Diagnostics_GetFilter(logger));
+        Assert.DoesNotContain(Logged, line => line.Text == "odd option");
 
         Part9.Diagnostics_SetEnabled(logger, 1);
         Logged.Clear();
