@@ -9,6 +9,21 @@ namespace Orvik.Tests.Particles;
 /// <summary>The simulator's modules on systems set up in the engine, stepped by the frame loop or simulated by hand.</summary>
 public sealed class ParticleSimulationTests : EngineTest
 {
+    /// <summary>A system whose particles stand still where they are made and fall onto the world's colliders.</summary>
+    static ParticleSystem FallingOntoTheWorld()
+    {
+        ParticleSystem system = Free();
+        ParticleMainModule main = system.Main;
+        main.StartSpeedMultiplier = 0f;
+        main.GravityModifierMultiplier = 1f;
+        ParticleShapeModule shape = system.Shape;
+        shape.Enabled = false;
+        ParticleCollisionModule collision = system.Collision;
+        collision.Enabled = true;
+        collision.CollisionType = ParticleCollisionKind.World;
+        return system;
+    }
+
     static ParticleSystem Free(uint seed = 5)
     {
         var system = new ParticleSystem { UseAutoRandomSeed = false, RandomSeed = seed };
@@ -244,15 +259,8 @@ public sealed class ParticleSimulationTests : EngineTest
 
         foreach (ParticleCollisionMode mode in new[] { ParticleCollisionMode.Collision3D, ParticleCollisionMode.Collision2D })
         {
-            ParticleSystem system = Free();
-            ParticleMainModule main = system.Main;
-            main.StartSpeedMultiplier = 0f;
-            main.GravityModifierMultiplier = 1f;
-            ParticleShapeModule shape = system.Shape;
-            shape.Enabled = false;
+            ParticleSystem system = FallingOntoTheWorld();
             ParticleCollisionModule collision = system.Collision;
-            collision.Enabled = true;
-            collision.CollisionType = ParticleCollisionKind.World;
             collision.CollisionMode = mode;
             system.Emit(1);
             system.Simulate(2f, true, false, true);
@@ -272,15 +280,8 @@ public sealed class ParticleSimulationTests : EngineTest
 
         foreach (bool dynamic in new[] { true, false })
         {
-            ParticleSystem system = Free();
-            ParticleMainModule main = system.Main;
-            main.StartSpeedMultiplier = 0f;
-            main.GravityModifierMultiplier = 1f;
-            ParticleShapeModule shape = system.Shape;
-            shape.Enabled = false;
+            ParticleSystem system = FallingOntoTheWorld();
             ParticleCollisionModule collision = system.Collision;
-            collision.Enabled = true;
-            collision.CollisionType = ParticleCollisionKind.World;
             collision.CollisionMode = ParticleCollisionMode.Collision3D;
             collision.DynamicCollidersEnabled = dynamic;
             system.Emit(1);
@@ -303,15 +304,8 @@ public sealed class ParticleSimulationTests : EngineTest
         int Caught(int budget)
         {
             QualitySettings.ParticleRaycastBudget = budget;
-            ParticleSystem system = Free();
-            ParticleMainModule main = system.Main;
-            main.StartSpeedMultiplier = 0f;
-            main.GravityModifierMultiplier = 1f;
-            ParticleShapeModule shape = system.Shape;
-            shape.Enabled = false;
+            ParticleSystem system = FallingOntoTheWorld();
             ParticleCollisionModule collision = system.Collision;
-            collision.Enabled = true;
-            collision.CollisionType = ParticleCollisionKind.World;
             collision.Quality = ParticleCollisionQuality.Medium;
             system.Emit(100);
             system.Simulate(2f, true, false, true);
