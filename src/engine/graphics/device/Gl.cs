@@ -411,24 +411,9 @@ internal sealed unsafe partial class Gl
 
     internal void CompileShader(uint shader) => compileShader(shader);
 
-    internal void GetShader(uint shader, uint name, out int value)
-    {
-        int read = 0;
-        getShaderiv(shader, name, &read);
-        value = read;
-    }
+    internal void GetShader(uint shader, uint name, out int value) => value = Parameter(shader, name, getShaderiv);
 
-    internal string GetShaderInfoLog(uint shader)
-    {
-        GetShader(shader, InfoLogLength, out int length);
-        if (length <= 0)
-            return "";
-        byte[] log = new byte[length];
-        int written = 0;
-        fixed (byte* p = log)
-            getShaderInfoLog(shader, length, &written, p);
-        return Encoding.UTF8.GetString(log, 0, Math.Clamp(written, 0, length));
-    }
+    internal string GetShaderInfoLog(uint shader) => InfoLog(shader, getShaderiv, getShaderInfoLog);
 
     internal void DeleteShader(uint shader) => deleteShader(shader);
 
@@ -448,22 +433,27 @@ internal sealed unsafe partial class Gl
 
     internal void LinkProgram(uint program) => linkProgram(program);
 
-    internal void GetProgram(uint program, uint name, out int value)
+    internal void GetProgram(uint program, uint name, out int value) => value = Parameter(program, name, getProgramiv);
+
+    internal string GetProgramInfoLog(uint program) => InfoLog(program, getProgramiv, getProgramInfoLog);
+
+    // A shader's and a program's parameters and logs are read alike, each through its own pair of functions.
+    static int Parameter(uint id, uint name, delegate* unmanaged<uint, uint, int*, void> get)
     {
         int read = 0;
-        getProgramiv(program, name, &read);
-        value = read;
+        get(id, name, &read);
+        return read;
     }
 
-    internal string GetProgramInfoLog(uint program)
+    static string InfoLog(uint id, delegate* unmanaged<uint, uint, int*, void> get, delegate* unmanaged<uint, int, int*, byte*, void> read)
     {
-        GetProgram(program, InfoLogLength, out int length);
+        int length = Parameter(id, InfoLogLength, get);
         if (length <= 0)
             return "";
         byte[] log = new byte[length];
         int written = 0;
         fixed (byte* p = log)
-            getProgramInfoLog(program, length, &written, p);
+            read(id, length, &written, p);
         return Encoding.UTF8.GetString(log, 0, Math.Clamp(written, 0, length));
     }
 

@@ -1,11 +1,12 @@
 using KilnEngine;
 using Silk.NET.OpenGL;
 
-namespace Orvik.Bench;
+namespace Orvik.DeviceAccess;
 
 /// <summary>
-/// The benchmarks' own OpenGL binding, loaded through the engine's lookup of the window's context: it reads and writes the
-/// device beside the engine (a finish, prebuilt quads), which keeps its own table of the functions it calls.
+/// The tests' and the benchmarks' own OpenGL binding, loaded through the engine's lookup of the window's context: it
+/// reads and writes the device beside the engine (pixels read back, a finish, prebuilt quads), which keeps its own table
+/// of the functions it calls. One file, compiled into both.
 /// </summary>
 static class DeviceGl
 {
