@@ -57,6 +57,58 @@ public sealed unsafe class RecordedSettingTests(ITestOutputHelper output) : GlTe
     }
 
     [DisplayFact]
+    public void Recorded_keywords_turn_on_and_off_when_the_buffer_runs_and_a_keyword_record_comes_back_under_a_new_handle()
+    {
+        NativeSide.OpenBridge();
+        var material = new Material(ShaderLibrary.Get("Kiln/Unlit"));
+        int materialHandle = Bindings.ObjectStore.Store(material);
+        int global = Bindings.StructStore<GlobalKeyword>.Store(new GlobalKeyword { name = "KEYWORD_BY_RECORD" });
+        int local = Bindings.StructStore<LocalKeyword>.Store(new LocalKeyword { name = "ALPHA_TEST" });
+        // The cells a library keeps its handles in.
+        int* cells = (int*)NativeMemory.AllocZeroed(5, sizeof(int));
+        int* globalCell = cells, localCell = cells + 1, globalSet = cells + 2, localSet = cells + 3, wrong = cells + 4;
+        (*globalCell, *localCell) = (global, local);
+        int buffer = NewBuffer();
+        NativeSide.DuringUpdate(() =>
+        {
+            Part10.CommandBuffer_EnableShaderKeyword(buffer, NativeSide.StringNew("KEYWORD_BY_NAME"));
+            Part10.CommandBuffer_EnableGlobalKeyword(buffer, globalCell);
+            Part10.CommandBuffer_EnableMaterialKeyword(buffer, materialHandle, localCell);
+        });
+        // Nothing changes until the buffer runs.
+        Assert.False(ShaderGlobals.IsKeywordEnabled("KEYWORD_BY_NAME") || ShaderGlobals.IsKeywordEnabled("KEYWORD_BY_RECORD") || material.IsKeywordEnabled("ALPHA_TEST"));
+        NativeSide.DuringUpdate(() => Execute(buffer));
+        Assert.True(ShaderGlobals.IsKeywordEnabled("KEYWORD_BY_NAME") && ShaderGlobals.IsKeywordEnabled("KEYWORD_BY_RECORD"));
+        Assert.True(material.IsKeywordEnabled("ALPHA_TEST"));
+        Assert.False(ShaderGlobals.IsKeywordEnabled("ALPHA_TEST"));
+        // Each keyword record taken by reference comes back under a new handle; the old one keeps its record.
+        Assert.NotEqual(global, *globalCell);
+        Assert.NotEqual(local, *localCell);
+        Assert.Equal("KEYWORD_BY_RECORD", Bindings.StructStore<GlobalKeyword>.Get(global).name);
+        Assert.Equal("KEYWORD_BY_RECORD", Bindings.StructStore<GlobalKeyword>.Get(*globalCell).name);
+        Assert.Equal("ALPHA_TEST", Bindings.StructStore<LocalKeyword>.Get(*localCell).name);
+
+        int off = NewBuffer();
+        (*globalSet, *localSet) = (*globalCell, *localCell);
+        NativeSide.DuringUpdate(() =>
+        {
+            Part10.CommandBuffer_DisableShaderKeyword(off, NativeSide.StringNew("KEYWORD_BY_NAME"));
+            Part10.CommandBuffer_SetGlobalKeyword(off, globalSet, 0);
+            Part10.CommandBuffer_SetMaterialKeyword(off, materialHandle, localSet, 0);
+            Execute(off);
+        });
+        Assert.False(ShaderGlobals.IsKeywordEnabled("KEYWORD_BY_NAME") || ShaderGlobals.IsKeywordEnabled("KEYWORD_BY_RECORD") || material.IsKeywordEnabled("ALPHA_TEST"));
+
+        // A compute shader where a material goes fails before anything is recorded, and the handle stays.
+        *wrong = *localCell;
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+            Part10.CommandBuffer_EnableMaterialKeyword(buffer, Bindings.ObjectStore.Store(new ComputeShader()), wrong)));
+        Assert.Contains("ComputeShader", failure.Message);
+        Assert.Equal(*localCell, *wrong);
+        NativeMemory.Free(cells);
+    }
+
+    [DisplayFact]
     public void A_blit_from_a_depth_slice_of_an_array_shows_that_slice()
     {
         NativeSide.OpenBridge();
