@@ -19,7 +19,10 @@ public partial class RenderTexture
     bool isTemporary;
     bool temporaryInUse;
 
-    public static RenderTexture GetTemporary(int width, int height, int depth = 0, PixelFormat format = PixelFormat.R8G8B8A8_UNorm, int antiAliasing = 1)
+    /// <summary>A temporary of the default format: 8-bit colour, sRGB while the picture is made in linear light.</summary>
+    public static RenderTexture GetTemporary(int width, int height, int depth = 0) => GetTemporary(width, height, depth, RenderTargetFormat.Default);
+
+    public static RenderTexture GetTemporary(int width, int height, int depth, PixelFormat format, int antiAliasing = 1)
     {
         return GetTemporary(FlatDesc(width, height, depth, format, antiAliasing));
     }
