@@ -402,6 +402,11 @@ public sealed unsafe class RenderTargetTests(ITestOutputHelper output) : GlTest(
             }
         }
         QualitySettings.DesiredColorSpace = ColorSpaceMode.Gamma;
+
+        // A depth format with no size given is a 24-bit depth buffer, at once as recorded.
+        int depthOnly = Part13.RenderTexture_GetTemporaryFormat(8, 8, 0, (int)RenderTargetFormat.Depth);
+        var d = (RenderTexture)Bindings.ObjectStore.GetObject(depthOnly)!;
+        Assert.Equal("None D24_UNorm_S8_UInt", $"{d.ColorFormat} {d.DepthStencilFormat}");
     }
 
     [DisplayFact]
