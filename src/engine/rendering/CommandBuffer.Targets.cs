@@ -159,6 +159,8 @@ public sealed partial class CommandBuffer
 
     public void EnableScissorRect(Rect pixels)
     {
+        RequireFinite(pixels.x, "A scissor rectangle's x");
+        RequireFinite(pixels.y, "A scissor rectangle's y");
         if (!float.IsFinite(pixels.width) || !float.IsFinite(pixels.height) || pixels.width < 0 || pixels.height < 0)
             throw new ArgumentException($"A scissor rectangle needs a finite size of at least 0, not {pixels.width} x {pixels.height}.");
         RecordedCommand c = Of(CommandKind.Scissor);
