@@ -236,6 +236,43 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         Assert.Equal(roots, SceneManager.ActiveScene.RootCount);
     }
 
+    // Poses no transform takes: the zero rotation of record handle 0, coordinates that are not finite, and a
+    // position that only the parent's tiny scale puts out of range.
+    public static TheoryData<string, float, float, bool> PosesNoTransformTakes => new()
+    {
+        { "zero rotation", 1f, 1f, false },
+        { "NaN position", float.NaN, 1f, false },
+        { "infinite position", float.PositiveInfinity, 1f, false },
+        { "position past the parent's range", 1e30f, 1e-30f, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(PosesNoTransformTakes))]
+    public void A_copy_at_a_pose_that_no_transform_takes_fails_and_leaves_no_copy_behind(string what, float x, float parentScale, bool underParent)
+    {
+        var source = new SceneObject("source");
+        var part = source.AddComponent<Holder>();
+        var parent = new SceneObject("parent").Transform;
+        parent.LocalScale = new Vector3(parentScale, parentScale, parentScale);
+        int position = V(x, 0, 0), rotation = what == "zero rotation" ? 0 : Q(Quaternion.Identity);
+        int roots = SceneManager.ActiveScene.RootCount, holders = EngineObject.FindObjectsOfKind<Holder>(FindInactiveOption.IncludeInactive).Count;
+        int under = underParent ? H(parent) : 0;
+        var atUnder = (delegate* unmanaged[Cdecl]<int, int, int, int, int>)Slot(9, CopyOfAtUnder + Kind(typeof(Component)));
+
+        foreach (System.Action call in new System.Action[]
+        {
+            () => Part9.Copy_CopyAtUnder(H(source), position, rotation, under),
+            () => atUnder(H(part), position, rotation, under),
+        })
+            Assert.Throws<EntryFailedException>(() => Native(call));
+        if (!underParent)
+            Assert.Throws<EntryFailedException>(() => Native(() => Part9.Copy_CopyAt(H(source), position, rotation)));
+
+        Assert.Equal(roots, SceneManager.ActiveScene.RootCount);
+        Assert.Equal(0, parent.ChildCount);
+        Assert.Equal(holders, EngineObject.FindObjectsOfKind<Holder>(FindInactiveOption.IncludeInactive).Count);
+    }
+
     [Fact]
     public void Finding_by_kind_matches_derived_kinds_and_leaves_inactive_objects_out_unless_asked()
     {
