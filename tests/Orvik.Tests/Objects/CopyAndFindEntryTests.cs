@@ -236,6 +236,29 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         Assert.Equal(roots, SceneManager.ActiveScene.RootCount);
     }
 
+    [Theory]
+    [InlineData(39)]
+    [InlineData(167 + 1)]
+    [InlineData(40)]
+    [InlineData(291 + 1)]
+    public void A_copy_at_a_pose_reads_its_records_before_it_tests_the_object_to_copy(int slot)
+    {
+        int text = Text("no object"), at = V(1, 2, 3), turned = Q(Quaternion.Identity);
+        nint entry = Slot(9, slot);
+        bool underParent = slot is 40 or >= 291;
+        string Failure(int position, int rotation) => Assert.Throws<EntryFailedException>(() => Native(() =>
+        {
+            if (underParent)
+                ((delegate* unmanaged[Cdecl]<int, int, int, int, int>)entry)(text, position, rotation, 0);
+            else
+                ((delegate* unmanaged[Cdecl]<int, int, int, int>)entry)(text, position, rotation);
+        })).Message;
+
+        Assert.Contains("outside the Vector3 store", Failure(501, turned));
+        Assert.Contains("outside the Quaternion store", Failure(at, -1));
+        Assert.Contains("String", Failure(at, turned));
+    }
+
     // Poses no transform takes: the zero rotation of record handle 0, coordinates that are not finite, and a
     // position that only the parent's tiny scale puts out of range.
     public static TheoryData<string, float, float, bool> PosesNoTransformTakes => new()
