@@ -132,6 +132,30 @@ public class MachineTests : StateMachineTest
     }
 
     [Fact]
+    public void A_running_machines_transition_named_anew_leads_to_the_state_of_its_new_name()
+    {
+        int go = Int(P, NewEvent, Text("go"));
+        machine = Int(P, NewMachine);
+        int toB = Int(P, NewTransition);
+        Call(P, SetTransitionEvent, toB, go);
+        int a = State("A", toB);
+        int b = State("B");
+        int c = State("C");
+        Call(P, SetToStateObject, toB, b);
+        Build("A", [go], a, b, c);
+        Call(P, Start, machine);
+
+        // The name written after the state wins, and naming the state it holds keeps that state.
+        Call(P, SetToState, toB, Text("B"));
+        Assert.Equal(b, Int(P, ToStateObject, toB));
+        Call(P, SetToState, toB, Text("C"));
+        Assert.Equal(0, Int(P, ToStateObject, toB));
+        Call(P, SendNamed, machine, Text("go"));
+        Assert.Equal("C", ActiveName());
+        Assert.Equal(0, Int(P, HasErrors, machine));
+    }
+
+    [Fact]
     public void A_copy_keeps_the_places_that_hold_none_and_runs_like_its_source()
     {
         int go = Int(P, NewEvent, Text("go"));

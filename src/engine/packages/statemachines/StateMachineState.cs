@@ -13,7 +13,10 @@ public partial class StateMachineState
     /// <summary>A state of <paramref name="machine"/>; it joins the machine's states only when they are set.</summary>
     public StateMachineState(StateMachine? machine) => Machine = machine;
 
-    /// <summary>A copy of the name, settings, transitions and action data of <paramref name="source"/>, for the same machine.</summary>
+    /// <summary>
+    /// A copy of the name, settings, transitions and actions of <paramref name="source"/>, for the same machine. Actions
+    /// that were made or set are copied through their stored form, so the copy has actions of its own.
+    /// </summary>
     public StateMachineState(StateMachineState? source)
     {
         if (source is null)
@@ -28,7 +31,7 @@ public partial class StateMachineState
         HandlesEvents = source.HandlesEvents;
         colorIndex = source.colorIndex;
         transitions = source.transitions is null ? null : Array.ConvertAll(source.transitions, t => t is null ? null! : new StateMachineTransition(t));
-        ActionData = new StateMachineActionData(source.ActionData);
+        ActionData = source.ActionsLoaded ? StateMachineActionData.Save(source.actions) : new StateMachineActionData(source.ActionData);
     }
 
     public StateMachine? Machine { get; set; }
