@@ -55,6 +55,12 @@ public sealed partial class CommandBuffer
         ArgumentNullException.ThrowIfNull(colors);
         if (colors.Length == 0 || colors.Length > 8)
             throw new ArgumentException($"Several render targets are 1 to 8 colour targets, not {colors.Length}.", nameof(colors));
+        // One colour target is the single form's, which also reaches the camera target.
+        if (colors.Length == 1)
+        {
+            SetRenderTarget(colors[0], depth, mipLevel, face, depthSlice);
+            return;
+        }
         RequireLevel(mipLevel, depthSlice);
         GuardTarget();
         RecordedCommand c = Of(CommandKind.SetTargets);
