@@ -37,24 +37,42 @@ public sealed partial class CommandBuffer
 
     public void SetRenderTarget(RenderTexture target) => SetRenderTarget(RenderTargetIds.Of(target ?? throw new ArgumentNullException(nameof(target))));
 
-    /// <summary>A colour and a separate depth target.</summary>
-    public void SetRenderTarget(RenderTargetId color, RenderTargetId depth, int mipLevel = 0, CubeMapFace face = CubeMapFace.Unknown, int depthSlice = 0)
+    /// <summary>A colour and a separate depth target, drawn at the level, face and slice the colour target names.</summary>
+    public void SetRenderTarget(RenderTargetId color, RenderTargetId depth)
     {
-        RequireLevel(mipLevel, depthSlice);
         GuardTarget();
         RecordedCommand c = Of(CommandKind.SetTarget);
-        c.Target0 = color.WithLevel(mipLevel, face, depthSlice);
+        c.Target0 = color;
         c.Target1 = depth;
         c.A = 1;
         Add(c);
     }
 
-    /// <summary>Several colour targets and one depth target.</summary>
-    public void SetRenderTarget(RenderTargetId[] colors, RenderTargetId depth, int mipLevel = 0, CubeMapFace face = CubeMapFace.Unknown, int depthSlice = 0)
+    /// <summary>A colour and a separate depth target, at the level, face and slice given in place of the colour target's own.</summary>
+    public void SetRenderTarget(RenderTargetId color, RenderTargetId depth, int mipLevel, CubeMapFace face = CubeMapFace.Unknown, int depthSlice = 0)
+    {
+        RequireLevel(mipLevel, depthSlice);
+        SetRenderTarget(color.WithLevel(mipLevel, face, depthSlice), depth);
+    }
+
+    /// <summary>Several colour targets and one depth target, drawn at the level, face and slice the first colour target names.</summary>
+    public void SetRenderTarget(RenderTargetId[] colors, RenderTargetId depth)
+    {
+        RequireColors(colors);
+        SetRenderTarget(colors, depth, colors[0].mipLevel, colors[0].cubeFace, colors[0].depthSlice);
+    }
+
+    static void RequireColors(RenderTargetId[] colors)
     {
         ArgumentNullException.ThrowIfNull(colors);
         if (colors.Length == 0 || colors.Length > 8)
             throw new ArgumentException($"Several render targets are 1 to 8 colour targets, not {colors.Length}.", nameof(colors));
+    }
+
+    /// <summary>Several colour targets and one depth target, at one level, face and slice for all of them.</summary>
+    public void SetRenderTarget(RenderTargetId[] colors, RenderTargetId depth, int mipLevel, CubeMapFace face = CubeMapFace.Unknown, int depthSlice = 0)
+    {
+        RequireColors(colors);
         // One colour target is the single form's, which also reaches the camera target.
         if (colors.Length == 1)
         {
@@ -73,19 +91,31 @@ public sealed partial class CommandBuffer
     }
 
     /// <summary>
-    /// The colour and depth targets a binding names, at one mip level, face and slice. Load and store actions only
-    /// tell a tiled device what it may skip; here every target is loaded and kept.
+    /// The colour and depth targets a binding names, at the level, face and slice its first colour target names. Load
+    /// and store actions only tell a tiled device what it may skip; here every target is loaded and kept.
     /// </summary>
-    public void SetRenderTarget(in RenderTargetBinding binding, int mipLevel = 0, CubeMapFace face = CubeMapFace.Unknown, int depthSlice = 0)
+    public void SetRenderTarget(in RenderTargetBinding binding)
     {
-        RenderTargetId[] colors = binding.colorRenderTargets is { Length: > 0 } named
-            ? named
-            : throw new ArgumentException("A render-target binding needs at least one colour target.", nameof(binding));
+        RenderTargetId[] colors = ColorsOf(binding);
+        if (colors.Length == 1)
+            SetRenderTarget(colors[0], binding.depthRenderTarget);
+        else
+            SetRenderTarget(colors, binding.depthRenderTarget);
+    }
+
+    /// <summary>The colour and depth targets a binding names, at one mip level, face and slice given for all of them.</summary>
+    public void SetRenderTarget(in RenderTargetBinding binding, int mipLevel, CubeMapFace face = CubeMapFace.Unknown, int depthSlice = 0)
+    {
+        RenderTargetId[] colors = ColorsOf(binding);
         if (colors.Length == 1)
             SetRenderTarget(colors[0], binding.depthRenderTarget, mipLevel, face, depthSlice);
         else
             SetRenderTarget(colors, binding.depthRenderTarget, mipLevel, face, depthSlice);
     }
+
+    static RenderTargetId[] ColorsOf(in RenderTargetBinding binding) => binding.colorRenderTargets is { Length: > 0 } named
+        ? named
+        : throw new ArgumentException("A render-target binding needs at least one colour target.", nameof(binding));
 
     public void ClearRenderTarget(bool clearDepth, bool clearColor, Color backgroundColor, float depth = 1f, uint stencil = 0) =>
         ClearRenderTarget((clearDepth ? RenderTargetClearFlags.Depth | RenderTargetClearFlags.Stencil : 0) | (clearColor ? RenderTargetClearFlags.Color : 0),

@@ -163,6 +163,50 @@ public sealed unsafe class RenderTargetTests(ITestOutputHelper output) : GlTest(
         AssertColor(Rgba(0, 0, 0), Read(array, 0));
     }
 
+    [DisplayFact]
+    public void A_switch_without_a_level_of_its_own_draws_into_the_slice_its_colour_target_names()
+    {
+        NativeSide.OpenBridge();
+        var copy = new RenderTexture(4, 4, 0);
+        var array = new RenderTexture(4, 4, 0) { Dimension = TextureShape.Tex2DArray, VolumeDepth = 3 };
+        RenderTargetId slice2 = RenderTargetIds.Of(array).WithLevel(0, CubeMapFace.Unknown, 2);
+        int color = Bindings.StructStore<RenderTargetId>.Store(slice2);
+        int depth = Bindings.StructStore<RenderTargetId>.Store(RenderTargetIds.Of(new RenderTexture(4, 4, 24, RenderTargetFormat.Depth)));
+        int colors = Bindings.ObjectStore.Store(new[] { slice2 });
+        int binding = Bindings.StructStore<RenderTargetBinding>.Store(new RenderTargetBinding([slice2], Bindings.StructStore<RenderTargetId>.Get(depth)));
+        var rows = new (string Switch, Action<int> Record)[]
+        {
+            ("one target", b => Part10.CommandBuffer_SetRenderTarget(b, color)),
+            ("a colour and a depth target", b => Part10.CommandBuffer_SetColorDepthTarget(b, color, depth)),
+            ("a colour and a depth target with actions", b => Part10.CommandBuffer_SetColorDepthTargetWithActions(b, color, 0, 0, depth, 0, 0)),
+            ("several colour targets", b => Part10.CommandBuffer_SetColorTargets(b, colors, depth)),
+            ("a binding", b => Part10.CommandBuffer_SetBinding(b, binding)),
+        };
+        foreach (var (what, record) in rows)
+        {
+            for (int slice = 0; slice < 3; slice++)
+            {
+                Graphics.SetRenderTarget(array, 0, CubeMapFace.Unknown, slice);
+                RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 0, 0), 1f, 0);
+            }
+            Graphics.SetRenderTarget(null);
+            NativeSide.DuringUpdate(() =>
+            {
+                int buffer = Part10.CommandBuffer_New();
+                record(buffer);
+                Part10.CommandBuffer_ClearRenderTarget(buffer, 0, 1, Bindings.StructStore<Color>.Store(Rgba(0, 0, 1)));
+                Part9.Graphics_ExecuteCommandBuffer(buffer);
+            });
+            Graphics.SetRenderTarget(null);
+            Color Read(int element)
+            {
+                Graphics.CopyTexture(array, element, 0, copy, 0, 0);
+                return PixelOf(copy, 1, 1);
+            }
+            Assert.True(Read(2).b > 0.9f && Read(0).b < 0.1f, $"{what}: slice 2 reads {Read(2)}, slice 0 {Read(0)}");
+        }
+    }
+
     // A level, face or slice the target lacks is refused before anything is attached, so no device error is left
     // for a later call (the test's end checks for one) and the next target is set as usual.
     [DisplayTheory]
