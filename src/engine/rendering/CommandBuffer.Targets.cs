@@ -73,6 +73,12 @@ public sealed partial class CommandBuffer
     public void SetRenderTarget(RenderTargetId[] colors, RenderTargetId depth, int mipLevel, CubeMapFace face = CubeMapFace.Unknown, int depthSlice = 0)
     {
         RequireColors(colors);
+        // One colour target is the single form's, which also reaches the camera target.
+        if (colors.Length == 1)
+        {
+            SetRenderTarget(colors[0], depth, mipLevel, face, depthSlice);
+            return;
+        }
         RequireLevel(mipLevel, depthSlice);
         GuardTarget();
         RecordedCommand c = Of(CommandKind.SetTargets);

@@ -30,6 +30,8 @@ sealed partial class TileRenderer
     }
 
     public static bool useNativeSystem { get => State.useNativeSystem; set => State.useNativeSystem = value; }
+    /// <summary>Logs the steps of finding, checking and building an atlas.</summary>
+    public static bool DEBUGATLAS { get => State.DEBUGATLAS; set => State.DEBUGATLAS = value; }
     public static List<string> atlasTexturesNames => State.atlasTexturesNames;
     public static List<TTempTile> atlasTempTiles => State.atlasTempTiles;
 
@@ -262,6 +264,7 @@ sealed partial class TileRenderer
             Log.Write("ATLAS MakeTileAtlas all textures ok !");
             for (var i = 0; i < atlasTextures.Count; i++)
                 Log.Write("ATLAS tex=" + i + " = " + State.atlasTexturesNames[i] + " size=" + atlasTextures[i].Width + "x" + atlasTextures[i].Height);
+            Log.Write("ATLAS atlasTextures[0]=" + State.atlasTexturesNames[0] + " size=" + atlasTextures[0].Width + "x" + atlasTextures[0].Height);
         }
         var made = new Texture2D(2048, 512, TextureDataFormat.RGBA32, mipChain: false) { Name = "tile atlas", FilterMode = TextureFilter.Point, WrapMode = TextureWrap.Repeat };
         var first = atlasTextures[0];
@@ -278,15 +281,17 @@ sealed partial class TileRenderer
                     continue;
                 var offset = paletteCoords.GetPixel(c, r);
                 var name = number < State.atlasTexturesNames.Count ? State.atlasTexturesNames[number] : "?";
+                var image = number < atlasTextures.Count ? atlasTextures[number] : null;
                 try
                 {
-                    var image = number < atlasTextures.Count ? atlasTextures[number] : throw new ArgumentOutOfRangeException(nameof(number), $"No image is numbered {number}.");
+                    if (image is null)
+                        throw new ArgumentOutOfRangeException(nameof(number), $"No image is numbered {number}.");
                     made.SetPixels(16 * c, 496 - 16 * r, 16, 16, image.GetPixels(16 * (int)offset.x, image.Height - 16 * (int)offset.y - 16, 16, 16));
                 }
                 catch (Exception failure)
                 {
                     Log.Error("ATLAS Exception write at x=" + 16 * c + " y=" + 16 * r + " from texture =" + number + " named " + name + " fromx=" + 16 * (int)offset.x
-                        + " fromy=" + 16 * (int)offset.y + " " + failure.Message);
+                        + " fromy=" + 16 * (int)offset.y + " tex size=" + (image?.Width ?? 0) + "x" + (image?.Height ?? 0) + " " + failure.Message);
                 }
             }
         made.Apply(false, true);

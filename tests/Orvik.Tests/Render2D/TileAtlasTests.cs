@@ -204,6 +204,30 @@ public sealed unsafe class TileAtlasTests : Render2DScreen
         host.Frames(1);
         Assert.Empty(TileRenderer.Instance.atlases);
     }
+    /// <summary>
+    /// With the atlas steps logged, the host's own build names its first image with its size, and a cell whose tile
+    /// lies below the image's last row is logged with the image's size and skipped while the build goes on.
+    /// </summary>
+    [DisplayFact]
+    public void The_hosts_own_build_logs_its_first_image_and_a_cell_it_cannot_copy_with_the_images_size()
+    {
+        Assert.NotNull(host);
+        TileRenderer.useNativeSystem = false;
+        TileRenderer.DEBUGATLAS = true;
+        host!.Lines.Clear();
+        NativeSide.DuringUpdate(() =>
+        {
+            Call(411);
+            Bitmap("ground");
+            // Four rows of cells over an image of two.
+            Tile(0, 0, 0, 64, 64);
+            Call(412);
+        });
+        Assert.Contains(host.Lines, l => l.Text == "ATLAS atlasTextures[0]=ground.png size=64x32");
+        Assert.Contains(host.Lines, l => l.Text.StartsWith("ATLAS Exception write at x=0 y=32 from texture =0 named ground.png fromx=0 fromy=32 tex size=64x32 ", StringComparison.Ordinal));
+        Assert.Single(TileRenderer.Instance!.atlases);
+    }
+
     [DisplayFact]
     public void A_tint_given_while_the_atlas_waits_for_its_images_is_not_the_one_it_shows_with()
     {

@@ -90,6 +90,66 @@ public sealed unsafe class TileLayerTests : Render2DScreen
         Assert.Equal((0, 0, 0), Native2D.ShotPixel(3 * 16 + 8, 24));
     }
 
+    /// <summary>
+    /// What the library sees of a layer in the buffer it was handed: empty cells, a cell at the atlas's last column and
+    /// top row, pixels outside the atlas left alone without flagging the layer, scrolls in place both ways, a size
+    /// set again keeping the buffer, and the index width that follows the vertex count.
+    /// </summary>
+    [DisplayFact]
+    public void The_buffer_a_layer_hands_over_holds_its_cells_as_the_library_writes_and_scrolls_them()
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            var layer = Orvik.Rendering.TileRenderer.Instance!.tileMeshes[0];
+            Call2(406, 128, 127);
+            Assert.Equal(MeshIndexWidth.UInt32, layer.mesh!.IndexFormat);
+            Assert.Equal("tilerender mesh layer=0 size =128x127", layer.mesh.Name);
+            Call2(406, 125, 130);
+            Assert.Equal(MeshIndexWidth.UInt16, layer.mesh!.IndexFormat);
+
+            Call2(406, 3, 2);
+            var address = Native2D.TileUvAddresses[0];
+            var cells = (float*)address;
+            Assert.All(new Span<float>(cells, 3 * 2 * 8).ToArray(), uv => Assert.Equal(-3f, uv));
+            // Cell (1, 0), rows counted from the top, is mesh cell (1, 1); the atlas's column 127 and top row.
+            Tile(1, 0, 2047, 0);
+            float u = 127 * 16f / 2048f, v = 31 * 16f / 512f, du = 16f / 2048f, dv = 16f / 512f;
+            Assert.Equal([u, v + dv, u + du, v + dv, u + du, v, u, v], new Span<float>(cells + (1 * 2 + 1) * 8, 8).ToArray());
+            layer.uvsUpdated = false;
+            Tile(0, 0, 2048, 0);
+            Tile(0, 0, 0, 512);
+            Assert.False(layer.uvsUpdated);
+            Assert.Equal(-3f, cells[(0 * 2 + 1) * 8]);
+            Call2(406, 3, 2);
+            Assert.Equal(address, Native2D.TileUvAddresses[0]);
+            Assert.Equal(u, cells[(1 * 2 + 1) * 8]);
+
+            // Each mesh cell x·h + y marked with its number; a cell moves to (x − dx, y + dy).
+            void Mark()
+            {
+                for (var q = 0; q < 6; q++)
+                    new Span<float>(cells + q * 8, 8).Fill(q);
+            }
+            float[] Cells() => [cells[0], cells[8], cells[16], cells[24], cells[32], cells[40]];
+            Mark();
+            Part16.TileRenderer_ScrollTilesBuffer(0, 0, 1);
+            Assert.Equal([0, 0, 2, 2, 4, 4], Cells());
+            Mark();
+            Part16.TileRenderer_ScrollTilesBuffer(0, -1, -1);
+            Assert.Equal([0, 1, 1, 3, 3, 5], Cells());
+            Part16.TileRenderer_ScrollTilesBuffer(0, 3, 0);
+            Assert.Equal([0, 1, 1, 3, 3, 5], Cells());
+        });
+    }
+
+    [Theory]
+    [InlineData(1280, -4f)]
+    [InlineData(1290, -7.375f)]
+    [InlineData(1344, -4f)]
+    [InlineData(1300, -6.75f)]
+    public void The_cameras_offset_is_what_the_height_leaves_over_64_pixels(int height, float offset) =>
+        Assert.Equal(offset, Orvik.Rendering.TileRenderer.Modulo(height));
+
     [DisplayFact]
     public void Bad_cells_and_grids_fail_clearly()
     {

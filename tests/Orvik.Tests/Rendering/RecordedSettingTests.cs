@@ -191,6 +191,46 @@ public sealed unsafe class RecordedSettingTests(ITestOutputHelper output) : GlTe
     }
 
     [DisplayFact]
+    public void One_colour_target_given_as_an_array_may_be_the_camera_target()
+    {
+        NativeSide.OpenBridge();
+        var texture = new RenderTexture(4, 4, 0);
+        int camera = Bindings.StructStore<RenderTargetId>.Store(RenderTargetIds.CameraTarget);
+        int colours = Bindings.ObjectStore.Store(new[] { RenderTargetIds.CameraTarget });
+        NativeSide.DuringUpdate(() =>
+        {
+            int buffer = NewBuffer();
+            Part10.CommandBuffer_SetRenderTarget(buffer, Id(texture));
+            Part10.CommandBuffer_ClearRenderTarget(buffer, 0, 1, Bindings.StructStore<Color>.Store(Rgba(0, 1, 0)));
+            Part10.CommandBuffer_SetColorTargets(buffer, colours, camera);
+            Part10.CommandBuffer_ClearRenderTarget(buffer, 0, 1, Bindings.StructStore<Color>.Store(Rgba(1, 0, 0)));
+            Execute(buffer);
+        });
+
+        AssertColor(Rgba(0, 1, 0), PixelOf(texture, 1, 1));
+        AssertColor(Rgba(1, 0, 0), WindowPixel(1, 1));
+    }
+
+    [DisplayFact]
+    public void A_blit_from_a_slice_the_array_lacks_fails_and_keeps_no_copy_of_its_own()
+    {
+        NativeSide.OpenBridge();
+        var array = new RenderTexture(new RenderTargetDesc(2, 2, RenderTargetFormat.ARGB32, 0) { dimension = TextureShape.Tex2DArray, volumeDepth = 2 });
+        int arrayHandle = Bindings.ObjectStore.Store(array), destination = Bindings.ObjectStore.Store(new RenderTexture(2, 2, 0));
+        int before = EngineObject.FindObjectsOfKind<RenderTexture>().Count;
+
+        for (int i = 0; i < 3; i++)
+        {
+            var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part9.Graphics_BlitSlices(arrayHandle, destination, 2, 0)));
+            Assert.Contains("elements 0 to 1, not 2", failure.Message);
+        }
+        NativeSide.DuringUpdate(() => Part9.Graphics_BlitSlices(arrayHandle, destination, 1, 0));
+
+        // The one flat copy the good blit used waits in the pool; the failed ones went back before it.
+        Assert.Equal(before + 1, EngineObject.FindObjectsOfKind<RenderTexture>().Count);
+    }
+
+    [DisplayFact]
     public void A_recorded_shadow_sampling_mode_holds_for_the_shadow_map_once_the_buffer_runs()
     {
         NativeSide.OpenBridge();

@@ -132,6 +132,30 @@ public class MachineTests : StateMachineTest
     }
 
     [Fact]
+    public void A_running_machines_transition_named_anew_leads_to_the_state_of_its_new_name()
+    {
+        int go = Int(P, NewEvent, Text("go"));
+        machine = Int(P, NewMachine);
+        int toB = Int(P, NewTransition);
+        Call(P, SetTransitionEvent, toB, go);
+        int a = State("A", toB);
+        int b = State("B");
+        int c = State("C");
+        Call(P, SetToStateObject, toB, b);
+        Build("A", [go], a, b, c);
+        Call(P, Start, machine);
+
+        // The name written after the state wins, and naming the state it holds keeps that state.
+        Call(P, SetToState, toB, Text("B"));
+        Assert.Equal(b, Int(P, ToStateObject, toB));
+        Call(P, SetToState, toB, Text("C"));
+        Assert.Equal(0, Int(P, ToStateObject, toB));
+        Call(P, SendNamed, machine, Text("go"));
+        Assert.Equal("C", ActiveName());
+        Assert.Equal(0, Int(P, HasErrors, machine));
+    }
+
+    [Fact]
     public void A_copy_keeps_the_places_that_hold_none_and_runs_like_its_source()
     {
         int go = Int(P, NewEvent, Text("go"));
@@ -180,6 +204,42 @@ public class MachineTests : StateMachineTest
         // A halted machine no longer steps or hears events.
         Call(P, Update, machine);
         Assert.Equal(allowed + 1, Int(P, LoopCount, ping));
+    }
+
+    [Fact]
+    public void A_machine_that_is_only_sent_events_counts_the_entries_of_each_frame_apart()
+    {
+        int go = Int(P, NewEvent, Text("go"));
+        int back = Int(P, NewEvent, Text("back"));
+        machine = Int(P, NewMachine);
+        Call(P, SetLoopLimit, machine, 2);
+        int a = State("A", Transition(go, "B"));
+        int b = State("B", Transition(back, "A"));
+        Build("A", [go, back], a, b);
+        Call(P, Start, machine);
+
+        // Never stepped, only sent events: A is entered once a frame, far more often than the limit in all.
+        for (int i = 0; i < 5; i++)
+        {
+            Frame();
+            Call(P, SendNamed, machine, Text("go"));
+            Call(P, SendNamed, machine, Text("back"));
+        }
+        Assert.Equal(0, Int(P, HasErrors, machine));
+        Assert.Equal("A", ActiveName());
+        Assert.Equal(1, Int(P, LoopCount, a));
+        Frame();
+        Assert.Equal(0, Int(P, LoopCount, a));
+
+        // Within one frame the limit still holds: the third entry of B stops the machine.
+        for (int i = 0; i < 3; i++)
+        {
+            Call(P, SendNamed, machine, Text("go"));
+            Call(P, SendNamed, machine, Text("back"));
+        }
+        Assert.Equal(1, Int(P, Finished, machine));
+        Assert.Equal(1, Int(P, HasErrors, machine));
+        Assert.Equal((3, 2), (Int(P, LoopCount, b), Int(P, LoopCount, a)));
     }
 
     [Fact]

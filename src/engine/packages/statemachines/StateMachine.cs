@@ -48,9 +48,6 @@ public partial class StateMachine
             if (original is null)
                 continue;
             copies[i] = new StateMachineState(original) { Machine = this };
-            // Actions that were made or set are copied through their stored form, so the copy has actions of its own.
-            if (original.ActionsLoaded)
-                copies[i].UseActionData(StateMachineActionData.Save(original.Actions));
         }
         // A part that is none is none in the copy as well.
         states = source.states is null ? null : copies;

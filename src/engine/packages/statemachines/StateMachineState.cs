@@ -13,7 +13,10 @@ public partial class StateMachineState
     /// <summary>A state of <paramref name="machine"/>; it joins the machine's states only when they are set.</summary>
     public StateMachineState(StateMachine? machine) => Machine = machine;
 
-    /// <summary>A copy of the name, settings, transitions and action data of <paramref name="source"/>, for the same machine.</summary>
+    /// <summary>
+    /// A copy of the name, settings, transitions and actions of <paramref name="source"/>, for the same machine. Actions
+    /// that were made or set are copied through their stored form, so the copy has actions of its own.
+    /// </summary>
     public StateMachineState(StateMachineState? source)
     {
         if (source is null)
@@ -28,7 +31,7 @@ public partial class StateMachineState
         HandlesEvents = source.HandlesEvents;
         colorIndex = source.colorIndex;
         transitions = source.transitions is null ? null : Array.ConvertAll(source.transitions, t => t is null ? null! : new StateMachineTransition(t));
-        ActionData = new StateMachineActionData(source.ActionData);
+        ActionData = source.ActionsLoaded ? StateMachineActionData.Save(source.actions) : new StateMachineActionData(source.ActionData);
     }
 
     public StateMachine? Machine { get; set; }
@@ -116,13 +119,18 @@ public partial class StateMachineState
     /// <summary>Real seconds since the state was entered, as of this read.</summary>
     public float RealStateTime => StateMachineClock.RealTime - RealStartTime;
 
+    int loopCount;
+
+    // The frame the loop count counts; an entry in a later frame counts from 1 again, stepped or not.
+    int loopFrame = -1;
+
     /// <summary>How often the state was entered in this frame.</summary>
-    public int LoopCount { get; private set; }
+    public int LoopCount => loopFrame == StateMachineClock.FrameCount ? loopCount : 0;
 
     /// <summary>The highest loop count so far.</summary>
     public int MaxLoopCount { get; private set; }
 
-    public void ResetLoopCount() => LoopCount = 0;
+    public void ResetLoopCount() => loopCount = 0;
 
     /// <summary>Makes the actions from the action data.</summary>
     public void LoadActions()

@@ -15,7 +15,7 @@ public class StateMachineTransition
         if (source is null)
             return;
         Event = source.Event;
-        ToState = source.ToState;
+        toState = source.toState;
         toStateObject = source.toStateObject;
         LinkStyle = source.LinkStyle;
         LinkConstraint = source.LinkConstraint;
@@ -26,10 +26,20 @@ public class StateMachineTransition
     /// <summary>The event that fires the transition, matched by name.</summary>
     public StateMachineEvent? Event { get; set; }
 
-    /// <summary>The name of the state the transition leads to.</summary>
-    public string? ToState { get; set; }
-
+    string? toState;
     StateMachineState? toStateObject;
+
+    /// <summary>The name of the state the transition leads to. Naming another state than the one it was given lets that one go.</summary>
+    public string? ToState
+    {
+        get => toState;
+        set
+        {
+            toState = value;
+            if (toStateObject is not null && toStateObject.Name != value)
+                toStateObject = null;
+        }
+    }
 
     /// <summary>The state the transition leads to, once found; setting a state takes its name as well.</summary>
     public StateMachineState? ToStateObject
@@ -39,7 +49,7 @@ public class StateMachineTransition
         {
             toStateObject = value;
             if (value is not null)
-                ToState = value.Name;
+                toState = value.Name;
         }
     }
 
