@@ -8,9 +8,9 @@ namespace KilnEngine;
 /// Turns the signals that ask a program to end (SIGINT from Ctrl-C, SIGQUIT from Ctrl-\, SIGTERM at logout or from a
 /// service manager, SIGHUP when its terminal goes) into a quit the normal way at the next frame, as closing the window is: the quit
 /// notices, the saving of the preferences and the shutdown all run. A signal that comes before the frames do (while
-/// the library starts, or a scene loads) is held for the first frame. A second signal ends the program at once, or,
-/// while a file is being written whole (<see cref="WholeFile"/>), as soon as the write is over, so that neither a
-/// half-written file nor its part is left.
+/// the library starts, or a scene loads) is held for the first frame. A second signal ends the program at once, once
+/// the preferences the run changed are saved, or, while a file is being written whole (<see cref="WholeFile"/>), as
+/// soon as the write is over, so that neither a half-written file nor its part is left.
 /// Only the program listens: an engine that runs inside another (tests) leaves the signals to it.
 /// </summary>
 public static class QuitSignals
@@ -42,6 +42,9 @@ public static class QuitSignals
         // Not cancelled, the signal does what it does by default: the program ends at once.
         if (Interlocked.Increment(ref received) > 1)
         {
+            // Ending at once skips the quit, not the player's preferences: they are kept first, as a lost display
+            // keeps them. A save under way on the main thread is waited for, and leaves nothing more to write.
+            KeepPreferences();
             // Held first and the writes looked at after, as the writer lets go of its write and then looks for it:
             // one of the two sees the other.
             Interlocked.Exchange(ref held, Number(context.Signal));
@@ -51,6 +54,19 @@ public static class QuitSignals
         }
         context.Cancel = true;
         Volatile.Write(ref pending, (int)context.Signal);
+    }
+
+    static void KeepPreferences()
+    {
+        try
+        {
+            Preferences.SaveIfChanged();
+        }
+        catch (Exception failure)
+        {
+            // The program ends all the same.
+            Log.Error("The preferences could not be saved as the program ended at once: " + failure.Message);
+        }
     }
 
     /// <summary>Run when the last write under way is over: ends the program, as the signal would have, when one is held.</summary>

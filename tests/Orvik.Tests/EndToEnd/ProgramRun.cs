@@ -92,18 +92,30 @@ static partial class ProgramRun
     /// </summary>
     public static Result Cued(TimeSpan limit, string cue, Action<int> atCue, IReadOnlyDictionary<string, string> environment, params string[] arguments)
     {
-        var start = StartInfo(Program(), arguments);
+        // A signal that the test runner ignores (nohup ignores SIGHUP; a shell ignores SIGINT and SIGQUIT for what it
+        // starts in the background) is ignored by the programs it starts too, and by out/orvik as by any program:
+        // sent one, the program would run on. It is started with them as a terminal gives them.
+        var start = StartInfo("env", ["--default-signal=HUP,INT,QUIT,TERM", Program(), .. arguments]);
         Put(start, environment);
         using var process = new Process { StartInfo = start };
         var lines = new List<string>();
+        bool seen = false;
+        // Set at the cue, or at the end of the output: a program that ends before its cue is not waited for.
         using var cued = new ManualResetEventSlim();
         process.OutputDataReceived += (_, e) =>
         {
             if (e.Data is null)
+            {
+                cued.Set();
                 return;
+            }
             lock (lines)
+            {
                 lines.Add(e.Data);
-            if (e.Data.Contains(cue, StringComparison.Ordinal))
+                if (e.Data.Contains(cue, StringComparison.Ordinal))
+                    seen = true;
+            }
+            if (seen)
                 cued.Set();
         };
         process.Start();
@@ -113,6 +125,14 @@ static partial class ProgramRun
         {
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"out/orvik wrote no line with '{cue}' in {limit.TotalSeconds:0} seconds");
+        }
+        if (!Volatile.Read(ref seen))
+        {
+            if (!process.WaitForExit(limit))
+                process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            lock (lines)
+                throw new Xunit.Sdk.XunitException($"out/orvik ended (exit code {process.ExitCode}) without a line with '{cue}': {stderr.Result}\n{string.Join('\n', lines)}");
         }
         try
         {

@@ -124,7 +124,7 @@ public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
     }
 
     [DisplayFact]
-    public void A_signal_while_the_librarys_Init_runs_quits_at_the_first_frame_and_a_second_one_ends_the_program_at_once()
+    public void A_signal_while_the_librarys_Init_runs_quits_at_the_first_frame_and_a_second_one_ends_the_program_at_once_with_the_preference_kept()
     {
         var (code, stdout, stderr) = Signal("pref: set in Init", [SIGTERM], new() { ["WAIT_IN_INIT"] = "2" });
 
@@ -132,11 +132,15 @@ public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("SIGTERM: quitting the normal way", stdout);
         AssertSaved();
 
-        // A library that would keep the program in its Init for a minute.
+        // A library that would keep the program in its Init for a minute: the second signal skips its quit, and the
+        // preference it set is kept all the same.
         var started = DateTime.UtcNow;
         var twice = Signal("pref: set in Init", [SIGINT, SIGINT], new() { ["WAIT_IN_INIT"] = "60" });
         Assert.Equal(128 + SIGINT, twice.Code);
         Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(30), "the second signal did not end the program");
+        Assert.DoesNotContain("pref: DoQuit", twice.Stdout);
+        AssertSaved();
+        Assert.Equal([Settings], Directory.GetFiles(scratch, "*settings.json*"));
     }
 
     [DisplayFact]
