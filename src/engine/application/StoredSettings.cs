@@ -87,6 +87,18 @@ public static class StoredSettings
         }
     }
 
+    /// <summary>The kind of a value in the words of a warning ("a text", "a number"), never the value: a password is one of them.</summary>
+    public static string KindOf(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "a list",
+        JsonValueKind.String => "a text",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.True => "true",
+        JsonValueKind.False => "false",
+        _ => "null",
+    };
+
     /// <summary>A copy of the file beside it, under <see cref="AsideName"/>; the copy's name.</summary>
     public static string CopyAside(string file)
     {

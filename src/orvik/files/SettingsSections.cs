@@ -44,18 +44,7 @@ static class SettingsSections
             if (!State.told.Add(file + "\n" + key))
                 return;
         }
-        // The kind only, never the value: a password is one of them.
-        string given = value.ValueKind switch
-        {
-            JsonValueKind.Object => "an object",
-            JsonValueKind.Array => "a list",
-            JsonValueKind.String => "a text",
-            JsonValueKind.Number => "a number",
-            JsonValueKind.True => "true",
-            JsonValueKind.False => "false",
-            _ => "null",
-        };
-        Log.Warning($"The settings file {file} gives \"{key}\" as {given}, where {expected} goes: its default holds.");
+        Log.Warning($"The settings file {file} gives \"{key}\" as {StoredSettings.KindOf(value)}, where {expected} goes: its default holds.");
     }
 }
 
