@@ -219,7 +219,7 @@ public static class Preferences
     /// </summary>
     readonly record struct Stray(Kind Kind, string Key, JsonElement Given)
     {
-        public string Raw { get; } = Given.GetRawText();
+        public string Raw { get; } = StoredSettings.PlainText(Given);
     }
 
     static string Expected(Kind kind) => kind switch

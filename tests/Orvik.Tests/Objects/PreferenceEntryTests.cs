@@ -115,6 +115,40 @@ public unsafe class PreferenceEntryTests : SceneTest
     }
 
     [Fact]
+    public void A_file_with_comments_and_commas_after_last_values_is_read_whole_and_kept_as_it_was_beside_the_first_save()
+    {
+        const string Commented = """
+            {
+              // the village's batching
+              "world3d": {"graphicBatch": true, /* for now */ "physicBatch": false,},
+              "int": {"level": 3,},
+            }
+            """;
+        System.IO.File.WriteAllText(File, Commented);
+
+        Assert.Equal(3, Part9.Preferences_GetInt(Text("level")));
+        Assert.True(Zell3D.Build.WorldSettings.Read("graphicBatch"));
+        Assert.DoesNotContain(Logged, line => line.Kind != LogKind.Log);
+
+        Part9.Preferences_SetInt(Text("level"), 8);
+        Part9.Preferences_Save();
+        string before = Assert.Single(Directory.GetFiles(folder, "settings.json.commented-*"));
+        Assert.Equal(Commented, System.IO.File.ReadAllText(before));
+        var told = Assert.Single(Logged, line => line.Text.Contains(File));
+        Assert.Equal($"The settings file {File} has comments or commas after the last value, which a save does not keep: the file as it was is kept as {before}.", told.Text);
+        // Plain JSON now, every value kept: the next save has nothing more to keep aside.
+        using (var written = JsonDocument.Parse(System.IO.File.ReadAllBytes(File)))
+        {
+            Assert.Equal(8, written.RootElement.GetProperty("int").GetProperty("level").GetInt32());
+            Assert.Equal("""{"graphicBatch":true,"physicBatch":false}""", Compact(written.RootElement.GetProperty("world3d")));
+        }
+        Part9.Preferences_SetInt(Text("level"), 9);
+        Part9.Preferences_Save();
+        Assert.Single(Directory.GetFiles(folder, "settings.json.commented-*"));
+        Assert.Single(Logged, line => line.Text.Contains(File));
+    }
+
+    [Fact]
     public void A_settings_file_that_is_a_link_is_read_set_aside_and_written_at_the_file_it_names_and_stays_a_link()
     {
         string kept = Path.Combine(folder, "kept"), target = Path.Combine(kept, "settings.json");
