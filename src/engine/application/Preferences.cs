@@ -30,6 +30,9 @@ public static class Preferences
     // The store's sections of the file, one a kind, in the order of the kinds.
     static readonly ImmutableArray<string> Sections = ["int", "float", "text"];
 
+    /// <summary>The store's sections of the settings file: "int", "float" and "text".</summary>
+    public static ImmutableArray<string> SectionNames => Sections;
+
     internal readonly record struct Value(Kind Kind, long Number, double Real, string? Text);
 
     /// <summary>What the store has read and changed since the engine started; a fresh engine reads the file again.</summary>

@@ -209,7 +209,9 @@ public unsafe class PreferenceEntryTests : SceneTest
         }
         Assert.True(Zell3D.Build.WorldSettings.Read("graphicBatch"));
         Assert.False(Zell3D.Build.WorldSettings.Read("physicBatch"));
-        Assert.DoesNotContain(Logged, line => line.Kind != LogKind.Log);
+        // Nothing is said but that no setting reads the two names.
+        Assert.Equal(["\"world3d.added\"", "\"mine\""], Logged.Where(line => line.Kind != LogKind.Log)
+            .Select(line => line.Text[(line.Text.IndexOf(" has ", StringComparison.Ordinal) + 5)..line.Text.IndexOf(", which", StringComparison.Ordinal)]));
         Assert.Single(Directory.GetFiles(folder));
     }
 
