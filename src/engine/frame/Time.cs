@@ -59,7 +59,7 @@ public static class Time
         set => State.InPhysicsStep = value;
     }
 
-    /// <summary>Game seconds of this frame: the unscaled delta capped at <see cref="MaximumDeltaTime"/>, times the scale.</summary>
+    /// <summary>Game seconds of this frame: the unscaled delta times the scale, capped at <see cref="MaximumDeltaTime"/>.</summary>
     public static float DeltaTime
     {
         get
@@ -215,7 +215,7 @@ public static class Time
         }
     }
 
-    /// <summary>The longest frame the game is told of; a longer one (a stall, a debugger) counts as this long.</summary>
+    /// <summary>The most game time one frame may add; a longer one (a stall, a debugger) counts as this long, whatever the scale.</summary>
     public static float MaximumDeltaTime
     {
         get => State.MaximumDeltaTime;
@@ -250,7 +250,7 @@ public static class Time
         state.FrameCount++;
         state.UnscaledDeltaTime = (float)unscaledDelta;
         state.UnscaledTimeExact += unscaledDelta;
-        state.FrameDelta = (float)(Math.Min(unscaledDelta, state.MaximumDeltaTime) * state.TimeScale);
+        state.FrameDelta = (float)Math.Min(unscaledDelta * state.TimeScale, state.MaximumDeltaTime);
         state.GameTimeExact += state.FrameDelta;
         state.SmoothDelta = state.FrameCount == 1 ? state.FrameDelta : state.SmoothDelta + (state.FrameDelta - state.SmoothDelta) * 0.2;
     }

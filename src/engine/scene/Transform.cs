@@ -178,6 +178,13 @@ public partial class Transform : Component
             throw new ArgumentException($"A transform's {what} must be finite, not {value}.", nameof(value));
     }
 
+    /// <summary>Fails for a pose that no transform can take, as setting it would.</summary>
+    internal static void RequirePose(Vector3 position, Quaternion rotation)
+    {
+        RequireFinite(rotation);
+        RequireFinite(position, "position");
+    }
+
     static void RequireFinite(Quaternion value)
     {
         if (!float.IsFinite(value.x) || !float.IsFinite(value.y) || !float.IsFinite(value.z) || !float.IsFinite(value.w))

@@ -236,6 +236,66 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         Assert.Equal(roots, SceneManager.ActiveScene.RootCount);
     }
 
+    [Theory]
+    [InlineData(39)]
+    [InlineData(167 + 1)]
+    [InlineData(40)]
+    [InlineData(291 + 1)]
+    public void A_copy_at_a_pose_reads_its_records_before_it_tests_the_object_to_copy(int slot)
+    {
+        int text = Text("no object"), at = V(1, 2, 3), turned = Q(Quaternion.Identity);
+        nint entry = Slot(9, slot);
+        bool underParent = slot is 40 or >= 291;
+        string Failure(int position, int rotation) => Assert.Throws<EntryFailedException>(() => Native(() =>
+        {
+            if (underParent)
+                ((delegate* unmanaged[Cdecl]<int, int, int, int, int>)entry)(text, position, rotation, 0);
+            else
+                ((delegate* unmanaged[Cdecl]<int, int, int, int>)entry)(text, position, rotation);
+        })).Message;
+
+        Assert.Contains("outside the Vector3 store", Failure(501, turned));
+        Assert.Contains("outside the Quaternion store", Failure(at, -1));
+        Assert.Contains("String", Failure(at, turned));
+    }
+
+    // Poses no transform takes: the zero rotation of record handle 0, coordinates that are not finite, and a
+    // position that only the parent's tiny scale puts out of range.
+    public static TheoryData<string, float, float, bool> PosesNoTransformTakes => new()
+    {
+        { "zero rotation", 1f, 1f, false },
+        { "NaN position", float.NaN, 1f, false },
+        { "infinite position", float.PositiveInfinity, 1f, false },
+        { "position past the parent's range", 1e30f, 1e-30f, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(PosesNoTransformTakes))]
+    public void A_copy_at_a_pose_that_no_transform_takes_fails_and_leaves_no_copy_behind(string what, float x, float parentScale, bool underParent)
+    {
+        var source = new SceneObject("source");
+        var part = source.AddComponent<Holder>();
+        var parent = new SceneObject("parent").Transform;
+        parent.LocalScale = new Vector3(parentScale, parentScale, parentScale);
+        int position = V(x, 0, 0), rotation = what == "zero rotation" ? 0 : Q(Quaternion.Identity);
+        int roots = SceneManager.ActiveScene.RootCount, holders = EngineObject.FindObjectsOfKind<Holder>(FindInactiveOption.IncludeInactive).Count;
+        int under = underParent ? H(parent) : 0;
+        var atUnder = (delegate* unmanaged[Cdecl]<int, int, int, int, int>)Slot(9, CopyOfAtUnder + Kind(typeof(Component)));
+
+        foreach (System.Action call in new System.Action[]
+        {
+            () => Part9.Copy_CopyAtUnder(H(source), position, rotation, under),
+            () => atUnder(H(part), position, rotation, under),
+        })
+            Assert.Throws<EntryFailedException>(() => Native(call));
+        if (!underParent)
+            Assert.Throws<EntryFailedException>(() => Native(() => Part9.Copy_CopyAt(H(source), position, rotation)));
+
+        Assert.Equal(roots, SceneManager.ActiveScene.RootCount);
+        Assert.Equal(0, parent.ChildCount);
+        Assert.Equal(holders, EngineObject.FindObjectsOfKind<Holder>(FindInactiveOption.IncludeInactive).Count);
+    }
+
     [Fact]
     public void Finding_by_kind_matches_derived_kinds_and_leaves_inactive_objects_out_unless_asked()
     {

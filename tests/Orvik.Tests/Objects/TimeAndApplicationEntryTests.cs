@@ -37,14 +37,21 @@ public unsafe class TimeAndApplicationEntryTests : SceneTest
         Assert.Equal([1, 1], counter.InStep);
         Assert.Equal(0, Part9.Time_GetInPhysicsStep());
 
+        // The bound is on the game time a frame adds, at any scale.
         Part9.Time_SetMaximumDeltaTime(0.1f);
         Frame(5f);
-        Assert.Equal(0.05f, Part9.Time_GetDeltaTime(), 5);
-        Assert.Equal(0.07f, Part9.Time_GetTime(), 5);
+        Assert.Equal(0.1f, Part9.Time_GetDeltaTime(), 5);
+        Assert.Equal(0.12f, Part9.Time_GetTime(), 5);
         Assert.Equal(Part9.Time_GetTime(), (float)Part9.Time_GetTimeAsDouble());
         Assert.Equal(5.04f, Part9.Time_GetUnscaledTime(), 4);
         Assert.Equal(2, Part9.Time_GetFrameCount());
         Assert.Equal(2, Part9.Time_GetRenderedFrameCount());
+        Part9.Time_SetTimeScale(2f);
+        Frame(0.2f);
+        Assert.Equal(0.1f, Part9.Time_GetDeltaTime(), 5);
+        Frame(0.03f);
+        Assert.Equal(0.06f, Part9.Time_GetDeltaTime(), 5);
+        Part9.Time_SetTimeScale(0.5f);
 
         // A capture step makes every frame as long as it says, whatever the clock did.
         Part9.Time_SetCaptureFrameRate(50);

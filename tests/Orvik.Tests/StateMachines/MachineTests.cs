@@ -207,6 +207,42 @@ public class MachineTests : StateMachineTest
     }
 
     [Fact]
+    public void A_machine_that_is_only_sent_events_counts_the_entries_of_each_frame_apart()
+    {
+        int go = Int(P, NewEvent, Text("go"));
+        int back = Int(P, NewEvent, Text("back"));
+        machine = Int(P, NewMachine);
+        Call(P, SetLoopLimit, machine, 2);
+        int a = State("A", Transition(go, "B"));
+        int b = State("B", Transition(back, "A"));
+        Build("A", [go, back], a, b);
+        Call(P, Start, machine);
+
+        // Never stepped, only sent events: A is entered once a frame, far more often than the limit in all.
+        for (int i = 0; i < 5; i++)
+        {
+            Frame();
+            Call(P, SendNamed, machine, Text("go"));
+            Call(P, SendNamed, machine, Text("back"));
+        }
+        Assert.Equal(0, Int(P, HasErrors, machine));
+        Assert.Equal("A", ActiveName());
+        Assert.Equal(1, Int(P, LoopCount, a));
+        Frame();
+        Assert.Equal(0, Int(P, LoopCount, a));
+
+        // Within one frame the limit still holds: the third entry of B stops the machine.
+        for (int i = 0; i < 3; i++)
+        {
+            Call(P, SendNamed, machine, Text("go"));
+            Call(P, SendNamed, machine, Text("back"));
+        }
+        Assert.Equal(1, Int(P, Finished, machine));
+        Assert.Equal(1, Int(P, HasErrors, machine));
+        Assert.Equal((3, 2), (Int(P, LoopCount, b), Int(P, LoopCount, a)));
+    }
+
+    [Fact]
     public void A_delayed_event_is_sent_once_its_game_seconds_have_passed_and_dropped_when_its_state_is_left()
     {
         int later = Int(P, NewEvent, Text("later"));

@@ -22,8 +22,12 @@ static class SceneCopier
         EngineObject.RequireCopyable(original);
         // A parent that cannot take the copy must fail before anything is built: else the half-placed copy
         // would stay behind in the scene with no one holding it.
-        if (parent is not null && original is SceneObject or Component { SceneObject: not null })
+        bool inScene = original is SceneObject or Component { SceneObject: not null };
+        if (parent is not null && inScene)
             parent.RequireSceneObject().ThrowIfDestroyed();
+        // So must a pose that no transform takes (a coordinate that is not finite, the zero rotation).
+        if (pose is { } given && inScene)
+            Transform.RequirePose(given.Position, given.Rotation);
         var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
         switch (original)
         {
@@ -40,13 +44,27 @@ static class SceneCopier
     static SceneObject CopyTree(SceneObject root, Transform? parent, bool keepWorldPose,
         (Vector3 Position, Quaternion Rotation)? pose, Dictionary<EngineObject, EngineObject> map)
     {
-        Transform from = root.Transform;
-        Vector3 worldPosition = from.Position;
-        Quaternion worldRotation = from.Rotation;
-        Vector3 worldScale = from.LossyScale;
-
         var pairs = new List<(Component From, Component To)>();
         SceneObject copy = CreateShell(root, null, pairs, map);
+        try
+        {
+            Fill(copy, root, parent, keepWorldPose, pose, pairs, map);
+        }
+        catch
+        {
+            // A copy that cannot be finished leaves nothing behind: its shell was never active, so it goes
+            // without notices.
+            EngineObject.DestroyNow(copy);
+            throw;
+        }
+        return copy;
+    }
+
+    /// <summary>Gives the copy the original's fields and data, places it and activates it as the original is.</summary>
+    static void Fill(SceneObject copy, SceneObject root, Transform? parent, bool keepWorldPose,
+        (Vector3 Position, Quaternion Rotation)? pose, List<(Component From, Component To)> pairs,
+        Dictionary<EngineObject, EngineObject> map)
+    {
         copy.Name = root.Name + CloneSuffix;
         foreach ((Component source, Component target) in pairs)
             CopyFields(source, target, map, 0);
@@ -66,14 +84,15 @@ static class SceneCopier
         }
         else if (parent is null || keepWorldPose)
         {
+            Transform from = root.Transform;
+            Vector3 worldScale = from.LossyScale;
             Vector3 parentScale = to.Parent?.LossyScale ?? Vector3.One;
             to.LocalScale = new Vector3(Divide(worldScale.x, parentScale.x), Divide(worldScale.y, parentScale.y),
                 Divide(worldScale.z, parentScale.z));
-            to.Rotation = worldRotation;
-            to.Position = worldPosition;
+            to.Rotation = from.Rotation;
+            to.Position = from.Position;
         }
         copy.SetActive(root.ActiveSelf);
-        return copy;
     }
 
     /// <summary>The copy of one object with its components and children, fields not yet copied. The root copy stays inactive.</summary>

@@ -3,7 +3,9 @@ using KilnEngine;
 namespace NativeScript;
 
 /// <summary>Copies of engine objects, untyped and one family per object kind: a copy entry of kind k takes only objects of kind k.</summary>
-[Entries(Part = 9)]
+// Every handle and record is read before any object is tested: a record handle outside its store is refused for
+// that even where the object to copy is of the wrong kind.
+[Entries(Part = 9, Tests = KindTests.LookupsFirst)]
 static class CopyEntries
 {
     [Entry(38, "G4210")] public static EngineObject Copy(EngineObject original) => EngineObject.Instantiate(original);
