@@ -43,9 +43,8 @@ public class StateMachineVariable : IComparable
         get => name;
         set
         {
-            var old = name;
             name = value;
-            owner?.Renamed(this, old);
+            owner?.Renamed();
         }
     }
 

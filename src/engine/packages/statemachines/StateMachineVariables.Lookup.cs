@@ -59,15 +59,9 @@ public partial class StateMachineVariables
         return byName;
     }
 
-    internal void Renamed(StateMachineVariable variable, string? oldName)
-    {
-        if (stale)
-            return;
-        if (oldName is not null && byName.TryGetValue(oldName, out var held) && ReferenceEquals(held, variable))
-            byName.Remove(oldName);
-        if (variable.Name is { } name)
-            byName.TryAdd(name, variable);
-    }
+    // A rename can uncover another variable of the old name or come before the holder of the new one in kind
+    // order: the lookup is built again at its next use.
+    internal void Renamed() => stale = true;
 
     /// <summary>Every variable, in kind order.</summary>
     public StateMachineVariable[] GetAllVariables()
