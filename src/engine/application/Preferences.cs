@@ -30,6 +30,9 @@ public static class Preferences
     // The store's sections of the file, one a kind, in the order of the kinds.
     static readonly ImmutableArray<string> Sections = ["int", "float", "text"];
 
+    /// <summary>The store's sections of the settings file: "int", "float" and "text".</summary>
+    public static ImmutableArray<string> SectionNames => Sections;
+
     internal readonly record struct Value(Kind Kind, long Number, double Real, string? Text);
 
     /// <summary>What the store has read and changed since the engine started; a fresh engine reads the file again.</summary>
@@ -192,22 +195,46 @@ public static class Preferences
         using JsonDocument? document = StoredSettings.Open(file);
         if (document is null)
             return values;
+        var strays = new List<Stray>();
         try
         {
-            ReadSections(document.RootElement, values);
+            ReadSections(document.RootElement, values, strays);
         }
-        // A value of the wrong form (a fraction or a text where a whole number goes) is damage too: the store's
-        // sections are dropped whole rather than leave some of their values read, once a copy of the file is kept.
-        catch (Exception failure) when (failure is InvalidDataException or FormatException or InvalidOperationException)
+        // A section that is no object is damage: the store's sections are dropped whole, once a copy of the file is kept.
+        catch (InvalidDataException failure)
         {
             values.Clear();
             SetAside(file, failure.Message);
+            return values;
+        }
+        foreach (Stray stray in strays)
+        {
+            Log.Warning($"The settings file {file} gives \"{Sections[(int)stray.Kind]}.{stray.Key}\" as {StoredSettings.KindOf(stray.Given)}, where {Expected(stray.Kind)} goes: "
+                + "the preference reads as unset, and the file keeps the value as it stands until the preference is set.");
         }
         return values;
     }
 
-    // The store's sections: {"int": {"key": 1}, "float": {"key": 0.5}, "text": {"key": "a"}}; the file's others are not its own.
-    static void ReadSections(JsonElement root, Dictionary<string, Value> into)
+    /// <summary>
+    /// A value of the wrong kind under a key of the store's sections (a text or a fraction where a whole number goes):
+    /// left out of the store, named once, and written back as the file has it, so that a slip of the hand in one
+    /// value costs neither that value nor the others.
+    /// </summary>
+    readonly record struct Stray(Kind Kind, string Key, JsonElement Given)
+    {
+        public string Raw { get; } = StoredSettings.PlainText(Given);
+    }
+
+    static string Expected(Kind kind) => kind switch
+    {
+        Kind.Int => "a whole number from -2147483648 to 2147483647",
+        Kind.Float => "a number (or \"NaN\", \"Infinity\", \"-Infinity\")",
+        _ => "a text",
+    };
+
+    // The store's sections: {"int": {"key": 1}, "float": {"key": 0.5}, "text": {"key": "a"}}; the file's others are
+    // not its own. A value of the wrong kind goes to strays; a section that is no object fails the read.
+    static void ReadSections(JsonElement root, Dictionary<string, Value> into, List<Stray> strays)
     {
         foreach (JsonProperty group in root.EnumerateObject())
         {
@@ -218,51 +245,65 @@ public static class Preferences
                 throw new InvalidDataException($"\"{group.Name}\" holds no object");
             foreach (JsonProperty entry in group.Value.EnumerateObject())
             {
-                into[entry.Name] = (Kind)kind switch
-                {
-                    Kind.Int => new Value(Kind.Int, entry.Value.GetInt32(), 0, null),
-                    Kind.Float => new Value(Kind.Float, 0, ReadReal(entry.Value), null),
-                    _ => new Value(Kind.Text, 0, 0, entry.Value.GetString() ?? throw new InvalidDataException($"\"{entry.Name}\" holds no text")),
-                };
+                if (ReadValue((Kind)kind, entry.Value) is { } value)
+                    into[entry.Name] = value;
+                else
+                    strays.Add(new Stray((Kind)kind, entry.Name, entry.Value.Clone()));
             }
         }
     }
 
+    // Null for a value of another kind.
+    static Value? ReadValue(Kind kind, JsonElement value) => kind switch
+    {
+        Kind.Int => value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number) ? new Value(Kind.Int, number, 0, null) : null,
+        Kind.Float => ReadReal(value) is double real ? new Value(Kind.Float, 0, real, null) : null,
+        _ => value.ValueKind == JsonValueKind.String ? new Value(Kind.Text, 0, 0, value.GetString()!) : null,
+    };
+
     // Floats that JSON cannot hold as numbers are written as texts.
-    static double ReadReal(JsonElement value) => value.ValueKind == JsonValueKind.String
-        ? value.GetString() switch
+    static double? ReadReal(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.Number => value.TryGetDouble(out double real) ? real : null,
+        JsonValueKind.String => value.GetString() switch
         {
             "NaN" => double.NaN,
             "Infinity" => double.PositiveInfinity,
             "-Infinity" => double.NegativeInfinity,
-            var other => throw new InvalidDataException($"\"{other}\" is no number"),
-        }
-        : value.GetDouble();
+            _ => null,
+        },
+        _ => null,
+    };
 
     static void Write(Kept state, string file)
     {
         if (state.Unwritable is { } reason)
             throw new IOException(reason);
         Dictionary<string, Value> written = state.Values!;
-        StoredSettings.Replace(file, Sections, now => written = Merged(state, now, file),
-            (json, name) => WriteGroup(json, written, (Kind)Sections.IndexOf(name)));
+        var strays = new List<Stray>();
+        StoredSettings.Replace(file, Sections, now => written = Merged(state, now, file, strays),
+            (json, name) => WriteGroup(json, written, strays, (Kind)Sections.IndexOf(name)));
         state.Pending.Clear();
         state.Cleared = false;
     }
 
-    /// <summary>The store's sections as the file has them now, with this run's changes since its last write on top.</summary>
-    static Dictionary<string, Value> Merged(Kept state, JsonElement? now, string file)
+    /// <summary>
+    /// The store's sections as the file has them now, with this run's changes since its last write on top; the values
+    /// of the wrong kind there that this run left alone go to <paramref name="strays"/>, to be written back as they stand.
+    /// </summary>
+    static Dictionary<string, Value> Merged(Kept state, JsonElement? now, string file, List<Stray> strays)
     {
         var merged = new Dictionary<string, Value>(StringComparer.Ordinal);
         if (!state.Cleared && now is { } root)
         {
             try
             {
-                ReadSections(root, merged);
+                ReadSections(root, merged, strays);
             }
-            catch (Exception failure) when (failure is InvalidDataException or FormatException or InvalidOperationException)
+            catch (InvalidDataException failure)
             {
                 // Damaged since they were read: kept in a copy of the file, and written anew from this run's store.
+                strays.Clear();
                 string aside = StoredSettings.CopyAside(file);
                 Log.Warning($"The preferences in {file} were changed since the start and cannot be read ({failure.Message}): the file is kept as {aside}, and the preferences are written as this run has them.");
                 return state.Values!;
@@ -275,12 +316,22 @@ public static class Preferences
             else
                 merged.Remove(key);
         }
+        // A key set or deleted by this run replaces what stood there, of any kind; so does a good value of the same
+        // key and kind later in its section.
+        strays.RemoveAll(stray => state.Pending.ContainsKey(stray.Key) || merged.TryGetValue(stray.Key, out Value value) && value.Kind == stray.Kind);
         return merged;
     }
 
-    static void WriteGroup(Utf8JsonWriter json, Dictionary<string, Value> all, Kind kind)
+    static void WriteGroup(Utf8JsonWriter json, Dictionary<string, Value> all, List<Stray> strays, Kind kind)
     {
         json.WriteStartObject();
+        foreach (Stray stray in strays)
+        {
+            if (stray.Kind != kind)
+                continue;
+            json.WritePropertyName(stray.Key);
+            json.WriteRawValue(stray.Raw, skipInputValidation: true);
+        }
         foreach (var (key, value) in all)
         {
             if (value.Kind != kind)

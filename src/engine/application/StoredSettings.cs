@@ -41,7 +41,7 @@ public static class StoredSettings
         {
             try
             {
-                return Read(file);
+                return Read(file, out _);
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
@@ -73,10 +73,16 @@ public static class StoredSettings
             Directory.CreateDirectory(Path.GetDirectoryName(WholeFile.Target(file))!);
             WholeFile.Write(file, stream =>
             {
-                using JsonDocument? kept = Read(file);
+                using JsonDocument? kept = Read(file, out bool annotated);
+                // The user's comments would go with the write: the file as they wrote it is kept beside it first.
+                if (annotated)
+                {
+                    string before = KeepAnnotated(file);
+                    Log.Warning($"The settings file {file} has comments or commas after the last value, which a save does not keep: the file as it was is kept as {before}.");
+                }
                 readNow(kept?.RootElement);
                 using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-                WriteAll(json, kept, own, writeSection);
+                WriteAll(json, kept, own, writeSection, copyRaw: !annotated);
                 // The writer holds the whole text until it is flushed: a file that the next start would refuse to read
                 // is not written at all, and the one there stays as it is.
                 long size = json.BytesPending + json.BytesCommitted;
@@ -86,6 +92,18 @@ public static class StoredSettings
             Told.Remove(file);
         }
     }
+
+    /// <summary>The kind of a value in the words of a warning ("a text", "a number"), never the value: a password is one of them.</summary>
+    public static string KindOf(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "a list",
+        JsonValueKind.String => "a text",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.True => "true",
+        JsonValueKind.False => "false",
+        _ => "null",
+    };
 
     /// <summary>A copy of the file beside it, under <see cref="AsideName"/>; the copy's name.</summary>
     public static string CopyAside(string file)
@@ -105,9 +123,35 @@ public static class StoredSettings
     /// </summary>
     public static string AsideName(string file) => file + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
 
-    // Throws for a file that cannot be read; sets aside one that is no JSON object (or, when that fails, throws).
-    static JsonDocument? Read(string file)
+    /// <summary>A value's text as the file has it, or, where comments or a comma after a last value stand in it, as plain JSON.</summary>
+    public static string PlainText(JsonElement value)
     {
+        string raw = value.GetRawText();
+        try
+        {
+            using (JsonDocument.Parse(raw, new JsonDocumentOptions { MaxDepth = MaxDepth }))
+                return raw;
+        }
+        catch (JsonException)
+        {
+            return JsonSerializer.Serialize(value);
+        }
+    }
+
+    /// <summary>A copy of the file beside it under "….commented-" and the time, as <see cref="AsideName"/> stamps it; the copy's name.</summary>
+    static string KeepAnnotated(string file)
+    {
+        string target = WholeFile.Target(file);
+        string before = target + ".commented-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        File.Copy(target, before);
+        return before;
+    }
+
+    // Throws for a file that cannot be read; sets aside one that is no JSON object (or, when that fails, throws).
+    // Comments and commas after a last value, as an editor of JSON with comments writes them, are read past: annotated.
+    static JsonDocument? Read(string file, out bool annotated)
+    {
+        annotated = false;
         // A link that names no file yet reads as no file; the first write makes the file it names.
         string target = WholeFile.Target(file);
         if (!File.Exists(target))
@@ -120,7 +164,7 @@ public static class StoredSettings
             Told.Remove(file);
             return null;
         }
-        JsonDocument? document = Parse(bytes, out string? damage);
+        JsonDocument? document = Parse(bytes, out string? damage, out annotated);
         if (document is not null)
         {
             Told.Remove(file);
@@ -160,8 +204,9 @@ public static class StoredSettings
 
     static IOException TooLarge() => new($"it holds more than {MaxBytes >> 20} MB");
 
-    static JsonDocument? Parse(byte[] bytes, out string? damage)
+    static JsonDocument? Parse(byte[] bytes, out string? damage, out bool annotated)
     {
+        annotated = false;
         // Bytes that are no UTF-8 would come back changed from a copy of their section: the file is damaged.
         if (!System.Text.Unicode.Utf8.IsValid(bytes))
         {
@@ -177,8 +222,22 @@ public static class StoredSettings
         }
         catch (JsonException e)
         {
-            damage = $"it is not JSON: line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}";
-            return null;
+            try
+            {
+                document = JsonDocument.Parse(json, new JsonDocumentOptions
+                {
+                    MaxDepth = MaxDepth,
+                    CommentHandling = JsonCommentHandling.Skip,
+                    AllowTrailingCommas = true,
+                });
+                annotated = true;
+            }
+            catch (JsonException)
+            {
+                // Where plain JSON first goes wrong.
+                damage = $"it is not JSON: line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}";
+                return null;
+            }
         }
         if (document.RootElement.ValueKind == JsonValueKind.Object)
         {
@@ -199,7 +258,7 @@ public static class StoredSettings
         return bytes.TrimStart(" \t\r\n"u8).IsEmpty;
     }
 
-    static void WriteAll(Utf8JsonWriter json, JsonDocument? kept, IReadOnlyList<string> own, Action<Utf8JsonWriter, string> writeSection)
+    static void WriteAll(Utf8JsonWriter json, JsonDocument? kept, IReadOnlyList<string> own, Action<Utf8JsonWriter, string> writeSection, bool copyRaw)
     {
         var written = new HashSet<string>(StringComparer.Ordinal);
         json.WriteStartObject();
@@ -209,9 +268,13 @@ public static class StoredSettings
             {
                 if (!Owns(own, section.Name))
                 {
-                    // As the file has it, to the byte: another owner's section is not this writer's to reformat.
+                    // As the file has it, to the byte: another owner's section is not this writer's to reformat. One
+                    // with comments is written as plain JSON, so that every later write copies it to the byte.
                     json.WritePropertyName(section.Name);
-                    json.WriteRawValue(section.Value.GetRawText(), skipInputValidation: true);
+                    if (copyRaw)
+                        json.WriteRawValue(section.Value.GetRawText(), skipInputValidation: true);
+                    else
+                        section.Value.WriteTo(json);
                 }
                 else if (written.Add(section.Name))
                     WriteOwn(json, section.Name, writeSection);

@@ -19,7 +19,10 @@ public partial class RenderTexture
     bool isTemporary;
     bool temporaryInUse;
 
-    public static RenderTexture GetTemporary(int width, int height, int depth = 0, PixelFormat format = PixelFormat.R8G8B8A8_UNorm, int antiAliasing = 1)
+    /// <summary>A temporary of the default format: 8-bit colour, sRGB while the picture is made in linear light.</summary>
+    public static RenderTexture GetTemporary(int width, int height, int depth = 0) => GetTemporary(width, height, depth, RenderTargetFormat.Default);
+
+    public static RenderTexture GetTemporary(int width, int height, int depth, PixelFormat format, int antiAliasing = 1)
     {
         return GetTemporary(FlatDesc(width, height, depth, format, antiAliasing));
     }
@@ -41,10 +44,12 @@ public partial class RenderTexture
     public static RenderTexture GetTemporary(int width, int height, int depth, RenderTargetFormat format, RenderTargetColorMode colorMode = RenderTargetColorMode.Default, int antiAliasing = 1) =>
         GetTemporary(FormatDesc(width, height, depth, format, colorMode, antiAliasing));
 
+    // A depth format is a depth buffer alone, of 24 bits when no size is given, as a new render texture of it has.
     static RenderTargetDesc FormatDesc(int width, int height, int depth, RenderTargetFormat format, RenderTargetColorMode colorMode, int antiAliasing)
     {
-        RenderTargetDesc desc = FlatDesc(width, height, depth,
-            format is RenderTargetFormat.Depth or RenderTargetFormat.Shadowmap ? PixelFormat.None : TextureFormats.ToGraphics(format, TextureFormats.IsSrgb(colorMode)), antiAliasing);
+        bool depthOnly = format is RenderTargetFormat.Depth or RenderTargetFormat.Shadowmap;
+        RenderTargetDesc desc = FlatDesc(width, height, depthOnly && depth == 0 ? 24 : depth,
+            depthOnly ? PixelFormat.None : TextureFormats.ToGraphics(format, TextureFormats.IsSrgb(colorMode)), antiAliasing);
         if (format == RenderTargetFormat.Shadowmap)
             desc.shadowSampling = ShadowSampling.CompareDepths;
         return desc;

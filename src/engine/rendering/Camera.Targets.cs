@@ -102,7 +102,7 @@ public partial class Camera
         ArgumentNullException.ThrowIfNull(cube);
         if (!cube.IsAlive || !TextureFormats.Of(cube.GraphicsFormat).CanRender)
             return false;
-        RenderTexture face = RenderTexture.GetTemporary(cube.Width, cube.Width, 24);
+        RenderTexture face = RenderTexture.GetTemporary(cube.Width, cube.Width, 24, PixelFormat.R8G8B8A8_UNorm);
         try
         {
             DrawFaces(face, cube, faceMask);

@@ -73,6 +73,12 @@ public sealed partial class CommandBuffer
     public void SetRenderTarget(RenderTargetId[] colors, RenderTargetId depth, int mipLevel, CubeMapFace face = CubeMapFace.Unknown, int depthSlice = 0)
     {
         RequireColors(colors);
+        // One colour target is the single form's, which also reaches the camera target.
+        if (colors.Length == 1)
+        {
+            SetRenderTarget(colors[0], depth, mipLevel, face, depthSlice);
+            return;
+        }
         RequireLevel(mipLevel, depthSlice);
         GuardTarget();
         RecordedCommand c = Of(CommandKind.SetTargets);
@@ -159,6 +165,8 @@ public sealed partial class CommandBuffer
 
     public void EnableScissorRect(Rect pixels)
     {
+        RequireFinite(pixels.x, "A scissor rectangle's x");
+        RequireFinite(pixels.y, "A scissor rectangle's y");
         if (!float.IsFinite(pixels.width) || !float.IsFinite(pixels.height) || pixels.width < 0 || pixels.height < 0)
             throw new ArgumentException($"A scissor rectangle needs a finite size of at least 0, not {pixels.width} x {pixels.height}.");
         RecordedCommand c = Of(CommandKind.Scissor);
@@ -249,9 +257,15 @@ public sealed partial class CommandBuffer
         Add(c);
     }
 
+    /// <summary>
+    /// A temporary of the default format: 8-bit colour, sRGB while the picture is made in linear light. A negative size
+    /// is that fraction of the camera target's: -1 the whole, -2 half.
+    /// </summary>
+    public void GetTemporaryRT(int nameId, int width, int height, int depth = 0, TextureFilter filter = TextureFilter.Point) =>
+        GetTemporaryRT(nameId, width, height, depth, filter, RenderTargetFormat.Default);
+
     /// <summary>A negative size is that fraction of the camera target's: -1 the whole, -2 half.</summary>
-    public void GetTemporaryRT(int nameId, int width, int height, int depth = 0, TextureFilter filter = TextureFilter.Point,
-        PixelFormat format = PixelFormat.R8G8B8A8_UNorm, int antiAliasing = 1)
+    public void GetTemporaryRT(int nameId, int width, int height, int depth, TextureFilter filter, PixelFormat format, int antiAliasing = 1)
     {
         if (antiAliasing is not (1 or 2 or 4 or 8))
             throw new ArgumentOutOfRangeException(nameof(antiAliasing), $"A render target takes 1, 2, 4 or 8 samples, not {antiAliasing}.");
@@ -265,9 +279,12 @@ public sealed partial class CommandBuffer
             throw new ArgumentOutOfRangeException(nameof(width), $"A temporary render target of {width} x {height} is not possible on this device.");
     }
 
+    /// <summary>A temporary array of the default format, as for one target.</summary>
+    public void GetTemporaryRTArray(int nameId, int width, int height, int slices, int depth = 0, TextureFilter filter = TextureFilter.Point) =>
+        GetTemporaryRTArray(nameId, width, height, slices, depth, filter, RenderTargetFormat.Default);
+
     /// <summary>A temporary array of <paramref name="slices"/> render targets under <paramref name="nameId"/>; negative sizes as for one target.</summary>
-    public void GetTemporaryRTArray(int nameId, int width, int height, int slices, int depth = 0, TextureFilter filter = TextureFilter.Point,
-        PixelFormat format = PixelFormat.R8G8B8A8_UNorm, int antiAliasing = 1)
+    public void GetTemporaryRTArray(int nameId, int width, int height, int slices, int depth, TextureFilter filter, PixelFormat format, int antiAliasing = 1)
     {
         if (slices < 1 || slices > GraphicsDevice.MaxTextureArraySlices)
             throw new ArgumentOutOfRangeException(nameof(slices), $"A render-target array has 1 to {GraphicsDevice.MaxTextureArraySlices} slices, not {slices}.");

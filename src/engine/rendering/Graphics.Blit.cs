@@ -107,21 +107,22 @@ public static partial class Graphics
             throw new ArgumentOutOfRangeException(nameof(pass), $"Material {m.Name} has passes 0 to {m.PassCount - 1}, not {pass}.");
         Gpu gl = GraphicsDevice.Require("A blit");
         RenderTexture? copy = null;
-        if (sourceSlice >= 0 && source is RenderTexture { Dimension: TextureShape.Tex2DArray or TextureShape.Tex3D, ColorFormat: not PixelFormat.None } layered)
-        {
-            copy = FlatCopyOf(layered);
-            CopyTexture(layered, sourceSlice, 0, copy, 0, 0);
-            source = copy;
-        }
-        else if (source is not null && (source == destination || (destination is null && source == RenderTargets.CameraTarget)))
-        {
-            var rt = (RenderTexture)source;
-            copy = FlatCopyOf(rt);
-            CopyTexture(rt, copy);
-            source = copy;
-        }
         try
         {
+            // The copy goes back to the pool also when the source cannot be copied (a slice it does not have).
+            if (sourceSlice >= 0 && source is RenderTexture { Dimension: TextureShape.Tex2DArray or TextureShape.Tex3D, ColorFormat: not PixelFormat.None } layered)
+            {
+                copy = FlatCopyOf(layered);
+                CopyTexture(layered, sourceSlice, 0, copy, 0, 0);
+                source = copy;
+            }
+            else if (source is not null && (source == destination || (destination is null && source == RenderTargets.CameraTarget)))
+            {
+                var rt = (RenderTexture)source;
+                copy = FlatCopyOf(rt);
+                CopyTexture(rt, copy);
+                source = copy;
+            }
             RenderTargets.SetTarget(destination, destinationMip, destinationFace, destinationSlice);
             DrawOverViewport(gl, source, m, pass, scaleOffset);
         }

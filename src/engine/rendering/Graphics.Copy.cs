@@ -193,7 +193,15 @@ public static partial class Graphics
         Window? window = Window.Main;
         int width = window is null ? 1 : Math.Max(1, window.Width), height = window is null ? 1 : Math.Max(1, window.Height);
         RenderTexture copy = RenderTexture.GetTemporary(width, height, 0, RenderTargetFormat.Default);
-        CopyWindowInto(copy);
+        try
+        {
+            CopyWindowInto(copy);
+        }
+        catch
+        {
+            RenderTexture.ReleaseTemporary(copy);
+            throw;
+        }
         return copy;
     }
 

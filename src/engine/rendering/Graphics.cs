@@ -136,9 +136,18 @@ public static partial class Graphics
         RenderTargets.SetTarget(colorTexture ?? depthTexture, mipLevel, face, depthSlice);
     }
 
+    /// <summary>
+    /// Several colour buffers with one depth buffer. One colour buffer is the single form's, so that the buffers read
+    /// from the camera target name it again.
+    /// </summary>
     public static void SetRenderTarget(RenderBuffer[] colors, RenderBuffer depth)
     {
         ArgumentNullException.ThrowIfNull(colors);
+        if (colors.Length == 1)
+        {
+            SetRenderTarget(colors[0], depth);
+            return;
+        }
         var textures = new RenderTexture[colors.Length];
         for (int i = 0; i < colors.Length; i++)
             textures[i] = OwnerOf(colors[i]) ?? throw new ArgumentException($"Colour buffer {i} belongs to no live render texture.", nameof(colors));

@@ -47,10 +47,13 @@ public sealed unsafe partial class Window : IScreen, IDisposable
     /// </summary>
     static void SkipUnreachableWayland()
     {
-        if (OperatingSystem.IsLinux()
-            && !WaylandReachable(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"), Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR"), System.IO.Directory.Exists))
+        if (OperatingSystem.IsLinux() && !WaylandReachable())
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,kmsdrm");
     }
+
+    /// <summary>Whether the Wayland client could find a display, as this process's environment and folders stand.</summary>
+    internal static bool WaylandReachable() =>
+        WaylandReachable(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"), Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR"), System.IO.Directory.Exists);
 
     /// <summary>Whether the Wayland client could find a display: by a whole socket path, or by a name in the runtime folder.</summary>
     internal static bool WaylandReachable(string? display, string? runtimeFolder, Func<string, bool> folderExists) =>

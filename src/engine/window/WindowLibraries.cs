@@ -17,14 +17,26 @@ public static class WindowLibraries
 {
     static Thread? loading;
 
-    /// <summary>Loaded by name, in this order: SDL starts its message bus, tries Wayland before X11, then loads the OpenGL client.</summary>
-    internal static readonly ImmutableArray<string> ByName =
+    /// <summary>
+    /// Loaded by name, in this order: SDL starts its message bus, tries Wayland before X11, then loads the OpenGL
+    /// client. Where no Wayland display can be reached SDL is told to go straight to X11 (<see cref="Window.StartAhead"/>),
+    /// which never loads the Wayland libraries nor EGL, and then neither does this: they would only take the loader's
+    /// time and a megabyte of memory.
+    /// </summary>
+    internal static ImmutableArray<string> ByName(bool waylandReachable) =>
     [
         "libdbus-1.so.3",
-        "libwayland-client.so.0", "libwayland-egl.so.1", "libwayland-cursor.so.0", "libxkbcommon.so.0", "libdecor-0.so.0",
+        .. waylandReachable ? WaylandClient : [],
         "libX11.so.6", "libXext.so.6", "libXcursor.so.1", "libXi.so.6", "libXrandr.so.2", "libXss.so.1", "libXtst.so.6",
-        "libGL.so.1", "libEGL.so.1", "libGLX_mesa.so.0",
+        "libGL.so.1",
+        .. waylandReachable ? WaylandOpenGl : [],
+        "libGLX_mesa.so.0",
     ];
+
+    static readonly ImmutableArray<string> WaylandClient =
+        ["libwayland-client.so.0", "libwayland-egl.so.1", "libwayland-cursor.so.0", "libxkbcommon.so.0", "libdecor-0.so.0"];
+
+    static readonly ImmutableArray<string> WaylandOpenGl = ["libEGL.so.1"];
 
     /// <summary>
     /// The software renderer's driver, which the OpenGL client loads on a machine without a render node: from the
@@ -51,7 +63,7 @@ public static class WindowLibraries
             try
             {
                 NativeLibrary.TryLoad("SDL3", typeof(SDL.SDL3).Assembly, DllImportSearchPath.AssemblyDirectory | DllImportSearchPath.SafeDirectories, out _);
-                foreach (string name in ByName)
+                foreach (string name in ByName(Window.WaylandReachable()))
                     NativeLibrary.TryLoad(name, out _);
                 bool hasRenderNode = Directory.Exists("/dev/dri") && Directory.EnumerateFiles("/dev/dri", "renderD*").GetEnumerator().MoveNext();
                 if (SoftwareDriver(hasRenderNode, Environment.GetEnvironmentVariable("LIBGL_DRIVERS_PATH"), LoadedFolder("libGLX_mesa.so."), File.Exists) is { } driver)

@@ -52,7 +52,7 @@ public static class AssetLoadingExtension
     {
         if (texture is not { IsAlive: true })
             return null;
-        var flipped = RenderTexture.GetTemporary(texture.Width, texture.Height, 0);
+        var flipped = RenderTexture.GetTemporary(texture.Width, texture.Height, 0, PixelFormat.R8G8B8A8_UNorm);
         var was = RenderTexture.Active;
         try
         {

@@ -1,6 +1,8 @@
 using Zell3D.Client;
 using System;
+using System.Collections.Frozen;
 using System.Collections.Generic;
+using System.Collections.Immutable;
 using System.Text.Json;
 using System.Threading;
 using KilnEngine;
@@ -24,16 +26,98 @@ static class SettingsSections
 
     static Kept State => AreaState<HostFilesState>.Current.SettingsSections;
 
+    /// <summary>
+    /// The names the program reads: the host's sections with their keys, and the preference store's sections, whose
+    /// keys are the library's own (null).
+    /// </summary>
+    static readonly FrozenDictionary<string, ImmutableArray<string>?> Known = new Dictionary<string, ImmutableArray<string>?>(StringComparer.Ordinal)
+    {
+        ["world3d"] = ["graphicBatch", "physicBatch"],
+        ["reportMail"] = ["host", "port", "address", "displayName", "password", "trustedCertificate"],
+        ["samples"] = ["levelsFolder", "adsAppKey"],
+        [Preferences.SectionNames[0]] = null,
+        [Preferences.SectionNames[1]] = null,
+        [Preferences.SectionNames[2]] = null,
+    }.ToFrozenDictionary(StringComparer.Ordinal);
+
     /// <summary>A copy of the object named <paramref name="name"/> at the top of <paramref name="file"/>; null without one.</summary>
     public static SettingsSection? Read(string? file, string name)
     {
         using JsonDocument? document = StoredSettings.Open(file);
-        if (document is null || !document.RootElement.TryGetProperty(name, out JsonElement section))
+        if (document is null)
+            return null;
+        TellUnknown(file!, document.RootElement);
+        if (!document.RootElement.TryGetProperty(name, out JsonElement section))
             return null;
         if (section.ValueKind == JsonValueKind.Object)
             return new SettingsSection(file!, name, section.Clone());
         WrongKind(file!, name, section, "an object");
         return null;
+    }
+
+    /// <summary>
+    /// Names, once a run for each file, the sections and keys of the host's sections that nothing reads (a slip of
+    /// the hand such as "graphicsBatch" would leave its switch off without a word), with the name meant where one is
+    /// near; they are kept in the file as they stand.
+    /// </summary>
+    static void TellUnknown(string file, JsonElement root)
+    {
+        lock (gate)
+        {
+            if (!State.told.Add("\0names\n" + file))
+                return;
+        }
+        foreach (JsonProperty section in root.EnumerateObject())
+        {
+            if (!Known.TryGetValue(section.Name, out ImmutableArray<string>? keys))
+            {
+                Unknown(file, section.Name, Near(section.Name, Known.Keys));
+                continue;
+            }
+            if (keys is not { } names || section.Value.ValueKind != JsonValueKind.Object)
+                continue;
+            foreach (JsonProperty entry in section.Value.EnumerateObject())
+            {
+                if (!names.Contains(entry.Name))
+                    Unknown(file, section.Name + "." + entry.Name, Near(entry.Name, names) is { } meant ? section.Name + "." + meant : null);
+            }
+        }
+    }
+
+    static void Unknown(string file, string name, string? meant) =>
+        Log.Warning($"The settings file {file} has \"{name}\", which this program does not read{(meant is null ? "" : $" (\"{meant}\" is one it reads)")}: it is kept as it stands.");
+
+    /// <summary>The known name that <paramref name="name"/> is a slip of: the same but for the case, or two letters apart at most.</summary>
+    static string? Near(string name, IEnumerable<string> known)
+    {
+        foreach (string candidate in known)
+        {
+            if (string.Equals(candidate, name, StringComparison.OrdinalIgnoreCase) || candidate.Length > 3 && Distance(candidate, name) <= 2)
+                return candidate;
+        }
+        return null;
+    }
+
+    // Letters put in, left out or changed to turn one name into the other.
+    static int Distance(string a, string b)
+    {
+        if (Math.Abs(a.Length - b.Length) > 2)
+            return 3;
+        var row = new int[b.Length + 1];
+        for (int j = 0; j <= b.Length; j++)
+            row[j] = j;
+        for (int i = 1; i <= a.Length; i++)
+        {
+            int diagonal = row[0];
+            row[0] = i;
+            for (int j = 1; j <= b.Length; j++)
+            {
+                int above = row[j];
+                row[j] = Math.Min(Math.Min(row[j] + 1, row[j - 1] + 1), diagonal + (char.ToLowerInvariant(a[i - 1]) == char.ToLowerInvariant(b[j - 1]) ? 0 : 1));
+                diagonal = above;
+            }
+        }
+        return row[b.Length];
     }
 
     /// <summary>Says once for the file and key that <paramref name="value"/> is not what goes there.</summary>
@@ -44,18 +128,7 @@ static class SettingsSections
             if (!State.told.Add(file + "\n" + key))
                 return;
         }
-        // The kind only, never the value: a password is one of them.
-        string given = value.ValueKind switch
-        {
-            JsonValueKind.Object => "an object",
-            JsonValueKind.Array => "a list",
-            JsonValueKind.String => "a text",
-            JsonValueKind.Number => "a number",
-            JsonValueKind.True => "true",
-            JsonValueKind.False => "false",
-            _ => "null",
-        };
-        Log.Warning($"The settings file {file} gives \"{key}\" as {given}, where {expected} goes: its default holds.");
+        Log.Warning($"The settings file {file} gives \"{key}\" as {StoredSettings.KindOf(value)}, where {expected} goes: its default holds.");
     }
 }
 

@@ -22,18 +22,15 @@ static class HostShell
 
     public static int Run(HostOptions options)
     {
-        // The window's libraries load on a thread of their own, the paths are checked on another, and this thread
-        // starts the window system meanwhile: nothing shows until the window opens, so a refused path still ends
-        // the run before anything has happened.
-        // The graphics driver reads whether it may keep its shader cache as it loads.
-        ShaderCacheRoom.Check();
+        // The window's libraries load on a thread of their own (from the program's first line), the paths are
+        // checked on another, and this thread starts the window system meanwhile: nothing shows until the window
+        // opens, so a refused path still ends the run before anything has happened.
         // A library that is not there is told before the paths are checked, which makes the folders a run needs.
         if (MissingLibrary(options.Library) is { } missing)
         {
             StandardError.TryWriteLine("orvik: " + missing);
             return ExitBadLibrary;
         }
-        WindowLibraries.LoadAhead();
         var checking = PathCheck.Start(options);
         bool windowAhead = Window.StartAhead();
         try

@@ -123,7 +123,7 @@ sealed class IAP : ScriptComponent, IStoreListener
             Debug("RestorePurchases FAIL. Not initialized.");
             return;
         }
-        Debug("RestorePurchases FAIL. Not supported on this platform. Current = " + Environment.OSVersion.Platform);
+        Debug("RestorePurchases FAIL. Not supported on this platform. Current = " + Application.Platform);
     }
 
     static void Debug(string line)

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using KilnEngine;
 using Orvik.Tests.Fixture;
 using Xunit;
@@ -107,6 +108,20 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         var files = new HashSet<string> { "/usr/lib/x/dri/swrast_dri.so", "/own/dri/swrast_dri.so" };
 
         Assert.Equal(expected, WindowLibraries.SoftwareDriver(hasRenderNode, driversPath, clientFolder, files.Contains));
+    }
+
+    [Fact]
+    public void Without_a_reachable_wayland_display_no_wayland_or_egl_library_is_loaded_ahead_and_the_rest_keep_their_order()
+    {
+        var withWayland = WindowLibraries.ByName(waylandReachable: true);
+        var x11Only = WindowLibraries.ByName(waylandReachable: false);
+
+        string[] waylandOnly = ["libwayland-client.so.0", "libwayland-egl.so.1", "libwayland-cursor.so.0", "libxkbcommon.so.0", "libdecor-0.so.0", "libEGL.so.1"];
+        Assert.Superset(waylandOnly.ToHashSet(), withWayland.ToHashSet());
+        Assert.Empty(x11Only.Intersect(waylandOnly));
+        Assert.Equal(withWayland.Except(waylandOnly), x11Only);
+        Assert.Contains("libX11.so.6", x11Only);
+        Assert.Equal("libGLX_mesa.so.0", x11Only[^1]);
     }
 
     [Theory]

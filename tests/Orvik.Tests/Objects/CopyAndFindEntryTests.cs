@@ -578,6 +578,27 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         Assert.Throws<EntryFailedException>(() => Native(() => Part9.TransformExtensions_GetComponentsOfKind_Component(0)));
         Assert.Equal(2, Logged.FindAll(line => line.Text == "yow2").Count);
 
+        // The line passes the engine logger's switch and kind filter, as the host's other lines do.
+        int logger = ((delegate* unmanaged[Cdecl]<int>)Slot(9, 1412))();
+        var enable = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1451);
+        var filter = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1453);
+        try
+        {
+            enable(logger, 0);
+            Call(1693 + transformKind, H(first));
+            enable(logger, 1);
+            filter(logger, (int)LogKind.Warning);
+            Call(1693 + transformKind, H(first));
+        }
+        finally
+        {
+            enable(logger, 1);
+            filter(logger, (int)LogKind.Log);
+        }
+        Assert.Equal(2, Logged.FindAll(line => line.Text == "yow2").Count);
+        Call(1693 + transformKind, H(first));
+        Assert.Equal(3, Logged.FindAll(line => line.Text == "yow2").Count);
+
         var newList = (delegate* unmanaged[Cdecl]<int>)Slot(9, 1790 + transformKind);
         int one = newList(), two = newList();
         Assert.NotEqual(one, two);

@@ -115,6 +115,40 @@ public unsafe class PreferenceEntryTests : SceneTest
     }
 
     [Fact]
+    public void A_file_with_comments_and_commas_after_last_values_is_read_whole_and_kept_as_it_was_beside_the_first_save()
+    {
+        const string Commented = """
+            {
+              // the village's batching
+              "world3d": {"graphicBatch": true, /* for now */ "physicBatch": false,},
+              "int": {"level": 3,},
+            }
+            """;
+        System.IO.File.WriteAllText(File, Commented);
+
+        Assert.Equal(3, Part9.Preferences_GetInt(Text("level")));
+        Assert.True(Zell3D.Build.WorldSettings.Read("graphicBatch"));
+        Assert.DoesNotContain(Logged, line => line.Kind != LogKind.Log);
+
+        Part9.Preferences_SetInt(Text("level"), 8);
+        Part9.Preferences_Save();
+        string before = Assert.Single(Directory.GetFiles(folder, "settings.json.commented-*"));
+        Assert.Equal(Commented, System.IO.File.ReadAllText(before));
+        var told = Assert.Single(Logged, line => line.Text.Contains(File));
+        Assert.Equal($"The settings file {File} has comments or commas after the last value, which a save does not keep: the file as it was is kept as {before}.", told.Text);
+        // Plain JSON now, every value kept: the next save has nothing more to keep aside.
+        using (var written = JsonDocument.Parse(System.IO.File.ReadAllBytes(File)))
+        {
+            Assert.Equal(8, written.RootElement.GetProperty("int").GetProperty("level").GetInt32());
+            Assert.Equal("""{"graphicBatch":true,"physicBatch":false}""", Compact(written.RootElement.GetProperty("world3d")));
+        }
+        Part9.Preferences_SetInt(Text("level"), 9);
+        Part9.Preferences_Save();
+        Assert.Single(Directory.GetFiles(folder, "settings.json.commented-*"));
+        Assert.Single(Logged, line => line.Text.Contains(File));
+    }
+
+    [Fact]
     public void A_settings_file_that_is_a_link_is_read_set_aside_and_written_at_the_file_it_names_and_stays_a_link()
     {
         string kept = Path.Combine(folder, "kept"), target = Path.Combine(kept, "settings.json");
@@ -175,7 +209,9 @@ public unsafe class PreferenceEntryTests : SceneTest
         }
         Assert.True(Zell3D.Build.WorldSettings.Read("graphicBatch"));
         Assert.False(Zell3D.Build.WorldSettings.Read("physicBatch"));
-        Assert.DoesNotContain(Logged, line => line.Kind != LogKind.Log);
+        // Nothing is said but that no setting reads the two names.
+        Assert.Equal(["\"world3d.added\"", "\"mine\""], Logged.Where(line => line.Kind != LogKind.Log)
+            .Select(line => line.Text[(line.Text.IndexOf(" has ", StringComparison.Ordinal) + 5)..line.Text.IndexOf(", which", StringComparison.Ordinal)]));
         Assert.Single(Directory.GetFiles(folder));
     }
 
@@ -267,10 +303,8 @@ public unsafe class PreferenceEntryTests : SceneTest
     static string Compact(JsonElement element) => JsonSerializer.Serialize(element);
 
     [Theory]
-    [InlineData("{\"int\": {\"level\": 0.5}}", "could not be read (")]
     [InlineData("{\"int\": 5}", "(\"int\" holds no object)")]
-    [InlineData("{\"text\": {\"level\": 3}}", "could not be read (")]
-    [InlineData("{\"float\": {\"level\": \"half\"}}", "(\"half\" is no number)")]
+    [InlineData("{\"float\": [1, 2]}", "(\"float\" holds no object)")]
     public void Damaged_preferences_are_copied_aside_and_dropped_and_the_hosts_sections_stay_in_use(string damaged, string says)
     {
         string original = damaged.Insert(1, "\"world3d\": {\"graphicBatch\": true}, ");
@@ -290,6 +324,51 @@ public unsafe class PreferenceEntryTests : SceneTest
         Assert.Equal(0, Part9.Preferences_HasKey(Text("level")));
         Assert.Single(Directory.GetFiles(folder, "settings.json.damaged-*"));
         Assert.Single(Logged, line => line.Text.Contains(File));
+    }
+
+    /// <summary>
+    /// A slip of the hand in one value (a fraction where a whole number goes) costs neither that value nor the others:
+    /// the key is named, reads as unset, and stays in the file as it stands until the run sets it.
+    /// </summary>
+    [Theory]
+    [InlineData("int", "0.5", "4", "a number", "a whole number from -2147483648 to 2147483647")]
+    [InlineData("int", "\"seven\"", "4", "a text", "a whole number from -2147483648 to 2147483647")]
+    [InlineData("int", "3000000000", "4", "a number", "a whole number from -2147483648 to 2147483647")]
+    [InlineData("float", "\"half\"", "1.5", "a text", "a number (or \"NaN\", \"Infinity\", \"-Infinity\")")]
+    [InlineData("float", "true", "1.5", "true", "a number (or \"NaN\", \"Infinity\", \"-Infinity\")")]
+    [InlineData("text", "{\"a\": 1}", "\"ada\"", "an object", "a text")]
+    public void A_preference_of_the_wrong_kind_is_named_by_its_key_and_kept_in_the_file_and_the_others_are_read(
+        string section, string wrong, string good, string given, string expected)
+    {
+        string original = $"{{\"world3d\": {{\"graphicBatch\": true}}, \"{section}\": {{\"slip\": {wrong}, \"good\": {good}}}}}";
+        System.IO.File.WriteAllText(File, original);
+
+        Assert.Equal(0, Part9.Preferences_HasKey(Text("slip")));
+        Assert.Equal(1, Part9.Preferences_HasKey(Text("good")));
+        var told = Assert.Single(Logged, line => line.Text.Contains(File));
+        Assert.Equal(LogKind.Warning, told.Kind);
+        Assert.Equal($"The settings file {File} gives \"{section}.slip\" as {given}, where {expected} goes: the preference reads as unset, "
+            + "and the file keeps the value as it stands until the preference is set.", told.Text);
+        Assert.Empty(Directory.GetFiles(folder, "settings.json.damaged-*"));
+
+        // Another preference saved: the slip stays as the file has it, beside the good value.
+        Part9.Preferences_SetInt(Text("level"), 7);
+        Part9.Preferences_Save();
+        using (var saved = JsonDocument.Parse(System.IO.File.ReadAllText(File)))
+        {
+            Assert.Equal(wrong, saved.RootElement.GetProperty(section).GetProperty("slip").GetRawText());
+            Assert.Equal(good, saved.RootElement.GetProperty(section).GetProperty("good").GetRawText());
+            Assert.Equal(7, saved.RootElement.GetProperty("int").GetProperty("level").GetInt32());
+            Assert.True(saved.RootElement.GetProperty("world3d").GetProperty("graphicBatch").GetBoolean());
+        }
+
+        // Set by the run, the key takes its new value, and the slip is gone.
+        Part9.Preferences_SetString(Text("slip"), Text("mended"));
+        Part9.Preferences_Save();
+        ResetPreferences();
+        Assert.Equal("mended", Obj<string>(Part9.Preferences_GetString(Text("slip"))));
+        Assert.Single(Logged, line => line.Text.Contains(File));
+        Assert.Single(Directory.GetFiles(folder));
     }
 
     [Fact]

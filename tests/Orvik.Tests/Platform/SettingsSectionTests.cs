@@ -51,6 +51,22 @@ public sealed class SettingsSectionTests : IDisposable
         Assert.Contains("(it holds no JSON object)", told.Last());
     }
 
+    [Fact]
+    public void Names_that_nothing_reads_are_told_once_a_run_with_the_name_meant_and_the_file_is_left_as_it_is()
+    {
+        const string Slips = """{"World3D": {}, "world3d": {"graphicsBatch": true, "physicBatch": true}, "reportMail": {"hots": "x"}, "int": {"anything": 1}, "extra": 1}""";
+        File.WriteAllText(file, Slips);
+
+        Assert.True(Orvik.SettingsSections.Read(file, "world3d")!.Value.Switch("physicBatch"));
+        Assert.Equal("", Orvik.ReportMailSettings.Load(file).reportMailHost);
+        Assert.Null(Orvik.SettingsSections.Read(file, "samples"));
+
+        string Told(string name, string? meant) =>
+            $"The settings file {file} has \"{name}\", which this program does not read{(meant is null ? "" : $" (\"{meant}\" is one it reads)")}: it is kept as it stands.";
+        Assert.Equal([Told("World3D", "world3d"), Told("world3d.graphicsBatch", "world3d.graphicBatch"), Told("reportMail.hots", "reportMail.host"), Told("extra", null)], told);
+        Assert.Equal(Slips, File.ReadAllText(file));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData(" \n\t")]

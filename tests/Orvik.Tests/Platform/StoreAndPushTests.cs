@@ -100,6 +100,21 @@ public sealed unsafe class StoreAndPushTests
     }
 
     [Fact]
+    public void Restoring_purchases_where_the_store_cannot_names_the_engines_platform()
+    {
+        using var host = InputDriver.Boot();
+        Orvik.PlatformServices.Purchases = new TestStore();
+        NativeSide.DuringUpdate(() =>
+        {
+            SetConsumables("gems");
+            Init();
+        });
+        host.Lines.Clear();
+        IAP.IAP.RestorePurchases();
+        Assert.Contains(host.Lines, l => l.Text == "RestorePurchases FAIL. Not supported on this platform. Current = " + KilnEngine.Application.Platform);
+    }
+
+    [Fact]
     public void A_purchase_that_cannot_reach_the_native_side_stays_pending_until_it_does()
     {
         var store = new TestStore();

@@ -246,6 +246,33 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
         AssertColor(Rgba(0, 1, 0), PixelOf(colour, 2, 2));
     }
 
+    [DisplayTheory]
+    [InlineData(1652)]
+    [InlineData(1531)]
+    public void The_buffers_read_while_the_camera_target_is_active_make_it_the_target_again(int slot)
+    {
+        NativeSide.OpenBridge();
+        int texture = H(new RenderTexture(4, 4, 24));
+        RenderBuffer before = default, during = default, after = default;
+
+        NativeSide.DuringUpdate(() =>
+        {
+            int colour = Part9.Graphics_GetActiveColorBuffer(), depth = Part9.Graphics_GetActiveDepthBuffer();
+            before = Bindings.StructStore<RenderBuffer>.Get(colour);
+            Part9.Graphics_SetRenderTarget(texture);
+            during = Bindings.StructStore<RenderBuffer>.Get(Part9.Graphics_GetActiveColorBuffer());
+            if (slot == 1652)
+                Part9.Graphics_SetBuffers(colour, depth);
+            else
+                Part9.Graphics_SetColorBuffers(H(new[] { before }), depth);
+            after = Bindings.StructStore<RenderBuffer>.Get(Part9.Graphics_GetActiveColorBuffer());
+        });
+
+        Assert.NotEqual(before, during);
+        Assert.Equal(before, after);
+        Assert.Null(RenderTargets.ActiveTexture);
+    }
+
     [DisplayFact]
     public void A_conversion_answers_whether_it_was_made_and_refuses_what_the_device_cannot_draw_into()
     {

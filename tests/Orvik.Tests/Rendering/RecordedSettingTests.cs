@@ -57,6 +57,100 @@ public sealed unsafe class RecordedSettingTests(ITestOutputHelper output) : GlTe
     }
 
     [DisplayFact]
+    public void Recorded_keywords_turn_on_and_off_when_the_buffer_runs_and_a_keyword_record_comes_back_under_a_new_handle()
+    {
+        NativeSide.OpenBridge();
+        var material = new Material(ShaderLibrary.Get("Kiln/Unlit"));
+        int materialHandle = Bindings.ObjectStore.Store(material);
+        int global = Bindings.StructStore<GlobalKeyword>.Store(new GlobalKeyword { name = "KEYWORD_BY_RECORD" });
+        int local = Bindings.StructStore<LocalKeyword>.Store(new LocalKeyword { name = "ALPHA_TEST" });
+        // The cells a library keeps its handles in.
+        int* cells = (int*)NativeMemory.AllocZeroed(5, sizeof(int));
+        int* globalCell = cells, localCell = cells + 1, globalSet = cells + 2, localSet = cells + 3, wrong = cells + 4;
+        (*globalCell, *localCell) = (global, local);
+        int buffer = NewBuffer();
+        NativeSide.DuringUpdate(() =>
+        {
+            Part10.CommandBuffer_EnableShaderKeyword(buffer, NativeSide.StringNew("KEYWORD_BY_NAME"));
+            Part10.CommandBuffer_EnableGlobalKeyword(buffer, globalCell);
+            Part10.CommandBuffer_EnableMaterialKeyword(buffer, materialHandle, localCell);
+        });
+        // Nothing changes until the buffer runs.
+        Assert.False(ShaderGlobals.IsKeywordEnabled("KEYWORD_BY_NAME") || ShaderGlobals.IsKeywordEnabled("KEYWORD_BY_RECORD") || material.IsKeywordEnabled("ALPHA_TEST"));
+        NativeSide.DuringUpdate(() => Execute(buffer));
+        Assert.True(ShaderGlobals.IsKeywordEnabled("KEYWORD_BY_NAME") && ShaderGlobals.IsKeywordEnabled("KEYWORD_BY_RECORD"));
+        Assert.True(material.IsKeywordEnabled("ALPHA_TEST"));
+        Assert.False(ShaderGlobals.IsKeywordEnabled("ALPHA_TEST"));
+        // Each keyword record taken by reference comes back under a new handle; the old one keeps its record.
+        Assert.NotEqual(global, *globalCell);
+        Assert.NotEqual(local, *localCell);
+        Assert.Equal("KEYWORD_BY_RECORD", Bindings.StructStore<GlobalKeyword>.Get(global).name);
+        Assert.Equal("KEYWORD_BY_RECORD", Bindings.StructStore<GlobalKeyword>.Get(*globalCell).name);
+        Assert.Equal("ALPHA_TEST", Bindings.StructStore<LocalKeyword>.Get(*localCell).name);
+
+        int off = NewBuffer();
+        (*globalSet, *localSet) = (*globalCell, *localCell);
+        NativeSide.DuringUpdate(() =>
+        {
+            Part10.CommandBuffer_DisableShaderKeyword(off, NativeSide.StringNew("KEYWORD_BY_NAME"));
+            Part10.CommandBuffer_SetGlobalKeyword(off, globalSet, 0);
+            Part10.CommandBuffer_SetMaterialKeyword(off, materialHandle, localSet, 0);
+            Execute(off);
+        });
+        Assert.False(ShaderGlobals.IsKeywordEnabled("KEYWORD_BY_NAME") || ShaderGlobals.IsKeywordEnabled("KEYWORD_BY_RECORD") || material.IsKeywordEnabled("ALPHA_TEST"));
+
+        // A compute shader where a material goes fails before anything is recorded, and the handle stays.
+        *wrong = *localCell;
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+            Part10.CommandBuffer_EnableMaterialKeyword(buffer, Bindings.ObjectStore.Store(new ComputeShader()), wrong)));
+        Assert.Contains("ComputeShader", failure.Message);
+        Assert.Equal(*localCell, *wrong);
+        NativeMemory.Free(cells);
+    }
+
+    [DisplayFact]
+    public void A_recorded_viewport_and_scissor_rectangle_bound_the_draws_after_them_and_a_rectangle_of_no_number_is_refused()
+    {
+        NativeSide.OpenBridge();
+        var target = new RenderTexture(8, 8, 0);
+        int quad = Bindings.ObjectStore.Store(Quad(-1f, -1f, 1f, 1f));
+        int white = Bindings.ObjectStore.Store(new Material(ShaderLibrary.Get(ShaderLibrary.Colour)));
+        int identity = Bindings.StructStore<Matrix4>.Store(Matrix4.Identity);
+        static int Pixels(float x, float y, float width, float height) => Bindings.StructStore<Rect>.Store(new Rect { x = x, y = y, width = width, height = height });
+        var rows = new (string Bound, Action<int> Record, (int X, int Y)[] Inside, (int X, int Y)[] Outside)[]
+        {
+            ("viewport", b => Part10.CommandBuffer_SetViewport(b, Pixels(0f, 0f, 4f, 4f)), [(0, 0), (3, 3)], [(4, 4), (7, 0)]),
+            ("scissor", b => Part10.CommandBuffer_EnableScissorRect(b, Pixels(2f, 2f, 4f, 4f)), [(2, 2), (5, 5)], [(1, 1), (6, 6)]),
+        };
+        foreach (var (bound, record, inside, outside) in rows)
+        {
+            NativeSide.DuringUpdate(() =>
+            {
+                int buffer = NewBuffer();
+                Part10.CommandBuffer_SetRenderTarget(buffer, Id(target));
+                Part10.CommandBuffer_ClearRenderTarget(buffer, 0, 1, Bindings.StructStore<Color>.Store(Rgba(0, 0, 0)));
+                Part10.CommandBuffer_SetViewProjectionMatrices(buffer, identity, identity);
+                record(buffer);
+                Part10.CommandBuffer_DrawMesh(buffer, quad, identity, white);
+                Part10.CommandBuffer_DisableScissorRect(buffer);
+                Execute(buffer);
+            });
+            foreach (var (x, y) in inside)
+                Assert.True(PixelOf(target, x, y).r > 0.9f, $"{bound}: ({x}, {y}) was not drawn");
+            foreach (var (x, y) in outside)
+                Assert.True(PixelOf(target, x, y).r < 0.1f, $"{bound}: ({x}, {y}) was drawn");
+        }
+
+        int refused = NewBuffer();
+        foreach (int rect in new[] { Pixels(float.NaN, 0f, 4f, 4f), Pixels(0f, float.PositiveInfinity, 4f, 4f), Pixels(0f, 0f, float.NaN, 4f), Pixels(0f, 0f, 4f, -1f) })
+        {
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part10.CommandBuffer_SetViewport(refused, rect)));
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part10.CommandBuffer_EnableScissorRect(refused, rect)));
+        }
+        Assert.Equal(0, Part10.CommandBuffer_GetSizeInBytes(refused));
+    }
+
+    [DisplayFact]
     public void A_blit_from_a_depth_slice_of_an_array_shows_that_slice()
     {
         NativeSide.OpenBridge();
@@ -94,6 +188,46 @@ public sealed unsafe class RecordedSettingTests(ITestOutputHelper output) : GlTe
         AssertColor(Rgba(0, 1, 0), PixelOf(first, 1, 1));
         AssertColor(Rgba(1, 0, 0), PixelOf(second, 1, 1));
         AssertColor(Rgba(0, 1, 0), PixelOf(direct, 0, 0));
+    }
+
+    [DisplayFact]
+    public void One_colour_target_given_as_an_array_may_be_the_camera_target()
+    {
+        NativeSide.OpenBridge();
+        var texture = new RenderTexture(4, 4, 0);
+        int camera = Bindings.StructStore<RenderTargetId>.Store(RenderTargetIds.CameraTarget);
+        int colours = Bindings.ObjectStore.Store(new[] { RenderTargetIds.CameraTarget });
+        NativeSide.DuringUpdate(() =>
+        {
+            int buffer = NewBuffer();
+            Part10.CommandBuffer_SetRenderTarget(buffer, Id(texture));
+            Part10.CommandBuffer_ClearRenderTarget(buffer, 0, 1, Bindings.StructStore<Color>.Store(Rgba(0, 1, 0)));
+            Part10.CommandBuffer_SetColorTargets(buffer, colours, camera);
+            Part10.CommandBuffer_ClearRenderTarget(buffer, 0, 1, Bindings.StructStore<Color>.Store(Rgba(1, 0, 0)));
+            Execute(buffer);
+        });
+
+        AssertColor(Rgba(0, 1, 0), PixelOf(texture, 1, 1));
+        AssertColor(Rgba(1, 0, 0), WindowPixel(1, 1));
+    }
+
+    [DisplayFact]
+    public void A_blit_from_a_slice_the_array_lacks_fails_and_keeps_no_copy_of_its_own()
+    {
+        NativeSide.OpenBridge();
+        var array = new RenderTexture(new RenderTargetDesc(2, 2, RenderTargetFormat.ARGB32, 0) { dimension = TextureShape.Tex2DArray, volumeDepth = 2 });
+        int arrayHandle = Bindings.ObjectStore.Store(array), destination = Bindings.ObjectStore.Store(new RenderTexture(2, 2, 0));
+        int before = EngineObject.FindObjectsOfKind<RenderTexture>().Count;
+
+        for (int i = 0; i < 3; i++)
+        {
+            var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part9.Graphics_BlitSlices(arrayHandle, destination, 2, 0)));
+            Assert.Contains("elements 0 to 1, not 2", failure.Message);
+        }
+        NativeSide.DuringUpdate(() => Part9.Graphics_BlitSlices(arrayHandle, destination, 1, 0));
+
+        // The one flat copy the good blit used waits in the pool; the failed ones went back before it.
+        Assert.Equal(before + 1, EngineObject.FindObjectsOfKind<RenderTexture>().Count);
     }
 
     [DisplayFact]

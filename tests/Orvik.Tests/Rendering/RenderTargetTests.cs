@@ -357,6 +357,59 @@ public sealed unsafe class RenderTargetTests(ITestOutputHelper output) : GlTest(
     }
 
     [DisplayFact]
+    public void A_temporary_whose_format_is_left_out_has_the_default_format_in_the_colour_space_drawn_in()
+    {
+        NativeSide.OpenBridge();
+        int nameId = Shader.PropertyToId("_TemporaryDefault");
+        int look = Bindings.StructStore<NativeInt>.Store(new NativeInt((long)(delegate* unmanaged[Cdecl]<int, void>)&SeeActiveTarget));
+        int id = Bindings.StructStore<RenderTargetId>.Store(RenderTargetIds.Of(nameId));
+        const int point = (int)TextureFilter.Point, byDefault = (int)RenderTargetFormat.Default;
+        var rows = new (string Form, Action<int> Record)[]
+        {
+            ("format Default", b => Part10.CommandBuffer_GetTemporaryFormat(b, nameId, 8, 8, 0, point, byDefault)),
+            ("filtered", b => Part10.CommandBuffer_GetTemporaryFiltered(b, nameId, 8, 8, 0, point)),
+            ("with depth", b => Part10.CommandBuffer_GetTemporaryWithDepth(b, nameId, 8, 8, 0)),
+            ("size alone", b => Part10.CommandBuffer_GetTemporary(b, nameId, 8, 8)),
+            ("array, format Default", b => Part10.CommandBuffer_GetTemporaryArrayFormat(b, nameId, 8, 8, 2, 0, point, byDefault)),
+            ("array, filtered", b => Part10.CommandBuffer_GetTemporaryArrayFiltered(b, nameId, 8, 8, 2, 0, point)),
+            ("array, with depth", b => Part10.CommandBuffer_GetTemporaryArrayWithDepth(b, nameId, 8, 8, 2, 0)),
+            ("array, size alone", b => Part10.CommandBuffer_GetTemporaryArray(b, nameId, 8, 8, 2)),
+        };
+        foreach (ColorSpaceMode space in new[] { ColorSpaceMode.Gamma, ColorSpaceMode.Linear })
+        {
+            QualitySettings.DesiredColorSpace = space;
+            string expected = space == ColorSpaceMode.Linear ? "R8G8B8A8_SRGB None" : "R8G8B8A8_UNorm None";
+            foreach (var (form, record) in rows)
+            {
+                madeFormats = "";
+                NativeSide.DuringUpdate(() =>
+                {
+                    int buffer = Part10.CommandBuffer_New();
+                    record(buffer);
+                    Part10.CommandBuffer_SetRenderTarget(buffer, id);
+                    Part10.CommandBuffer_IssuePluginEvent(buffer, look, 1);
+                    Part9.Graphics_ExecuteCommandBuffer(buffer);
+                });
+                Assert.True(expected == madeFormats, $"{space}, {form}: expected {expected}, made {madeFormats}");
+            }
+            // A temporary asked for at once takes the same default.
+            foreach (Func<int> made in new Func<int>[] { () => Part13.RenderTexture_GetTemporary(8, 8), () => Part13.RenderTexture_GetTemporaryWithDepth(8, 8, 0) })
+            {
+                int temporary = made();
+                var t = (RenderTexture)Bindings.ObjectStore.GetObject(temporary)!;
+                Assert.True(expected == $"{t.ColorFormat} {t.DepthStencilFormat}", $"{space}, a temporary at once: made {t.ColorFormat} {t.DepthStencilFormat}");
+                Part13.RenderTexture_ReleaseTemporary(temporary);
+            }
+        }
+        QualitySettings.DesiredColorSpace = ColorSpaceMode.Gamma;
+
+        // A depth format with no size given is a 24-bit depth buffer, at once as recorded.
+        int depthOnly = Part13.RenderTexture_GetTemporaryFormat(8, 8, 0, (int)RenderTargetFormat.Depth);
+        var d = (RenderTexture)Bindings.ObjectStore.GetObject(depthOnly)!;
+        Assert.Equal("None D24_UNorm_S8_UInt", $"{d.ColorFormat} {d.DepthStencilFormat}");
+    }
+
+    [DisplayFact]
     public void A_temporary_array_follows_the_active_target_s_size_as_one_target_does_and_what_a_run_could_not_make_fails_its_recording()
     {
         NativeSide.OpenBridge();

@@ -207,6 +207,69 @@ public class MachineTests : StateMachineTest
     }
 
     [Fact]
+    public void A_machine_that_is_only_sent_events_counts_the_entries_of_each_frame_apart()
+    {
+        int go = Int(P, NewEvent, Text("go"));
+        int back = Int(P, NewEvent, Text("back"));
+        machine = Int(P, NewMachine);
+        Call(P, SetLoopLimit, machine, 2);
+        int a = State("A", Transition(go, "B"));
+        int b = State("B", Transition(back, "A"));
+        Build("A", [go, back], a, b);
+        Call(P, Start, machine);
+
+        // Never stepped, only sent events: A is entered once a frame, far more often than the limit in all.
+        for (int i = 0; i < 5; i++)
+        {
+            Frame();
+            Call(P, SendNamed, machine, Text("go"));
+            Call(P, SendNamed, machine, Text("back"));
+        }
+        Assert.Equal(0, Int(P, HasErrors, machine));
+        Assert.Equal("A", ActiveName());
+        Assert.Equal(1, Int(P, LoopCount, a));
+        Frame();
+        Assert.Equal(0, Int(P, LoopCount, a));
+
+        // Within one frame the limit still holds: the third entry of B stops the machine.
+        for (int i = 0; i < 3; i++)
+        {
+            Call(P, SendNamed, machine, Text("go"));
+            Call(P, SendNamed, machine, Text("back"));
+        }
+        Assert.Equal(1, Int(P, Finished, machine));
+        Assert.Equal(1, Int(P, HasErrors, machine));
+        Assert.Equal((3, 2), (Int(P, LoopCount, b), Int(P, LoopCount, a)));
+    }
+
+    [Fact]
+    public void A_break_on_an_error_ends_when_the_machine_goes_on_and_a_later_breakpoint_is_no_error_break()
+    {
+        const int BreakpointsOn = 283, HitBreakpoint = 284, GoOn = 285, IsBreak = 288, IsErrorBreak = 289, LastError = 290;
+        int go = Int(P, NewEvent, Text("go"));
+        machine = Int(P, NewMachine);
+        int a = State("A", Transition(go, "B"));
+        int b = State("B");
+        Call(P, 142, b, 1);
+        Build("A", [go], a, b);
+        Call(P, BreakpointsOn, 1);
+        Call(P, Start, machine);
+
+        Call(P, 495, machine, Text("bad value"));
+        Assert.Equal((1, 1, 1), (Int(P, HitBreakpoint), Int(P, IsBreak), Int(P, IsErrorBreak)));
+        Assert.Equal("bad value", Held(Int(P, LastError)));
+        Call(P, GoOn, 0);
+        Assert.Equal((0, 0), (Int(P, IsBreak), Int(P, IsErrorBreak)));
+
+        Call(P, SendNamed, machine, Text("go"));
+        Assert.Equal("B", ActiveName());
+        Assert.Equal((1, 1, 0), (Int(P, HitBreakpoint), Int(P, IsBreak), Int(P, IsErrorBreak)));
+        Assert.Equal(b, Int(P, 287));
+        Call(P, GoOn, 0);
+        Call(P, BreakpointsOn, 0);
+    }
+
+    [Fact]
     public void A_delayed_event_is_sent_once_its_game_seconds_have_passed_and_dropped_when_its_state_is_left()
     {
         int later = Int(P, NewEvent, Text("later"));

@@ -46,6 +46,38 @@ public class VariableSetTests : StateMachineTest
     }
 
     [Fact]
+    public void A_rename_leaves_the_set_finding_each_name_as_a_fresh_lookup_would()
+    {
+        int set = Int(P, New);
+        int floatX = FloatVariable("x", 1f);
+        int intX = Int(12, 1283, Text("x"));
+        int intZ = Int(12, 1283, Text("z"));
+        Call(P, SetFloats, set, ArrayOf<StateMachineFloatVariable>(floatX));
+        Call(P, SetInts, set, ArrayOf<StateMachineIntVariable>(intX, intZ));
+        Call(P, Init, set);
+        Assert.Equal(floatX, Int(P, FindVariable, set, Text("x")));
+        // A second set holds the same variables.
+        int other = Int(P, New);
+        Call(P, SetFloats, other, ArrayOf<StateMachineFloatVariable>(floatX));
+        Call(P, SetInts, other, ArrayOf<StateMachineIntVariable>(intX));
+        Assert.Equal(floatX, Int(P, FindVariable, other, Text("x")));
+
+        // The float leaves the name x to the integer of that name, in both sets.
+        Call(11, 520, floatX, Text("y"));
+        Assert.Equal(intX, Int(P, FindVariable, set, Text("x")));
+        Assert.Equal(1, Int(P, 502, set, Text("x")));
+        Assert.Equal(floatX, Int(P, FindVariable, set, Text("y")));
+        Assert.Equal(intX, Int(P, FindVariable, other, Text("x")));
+        Assert.Equal(floatX, Int(P, FindVariable, other, Text("y")));
+
+        // Taking a name an integer holds, the float comes first, as floats do in every lookup.
+        Call(11, 520, floatX, Text("z"));
+        Assert.Equal(floatX, Int(P, FindVariable, set, Text("z")));
+        Call(P, Reinit, set);
+        Assert.Equal(floatX, Int(P, FindVariable, set, Text("z")));
+    }
+
+    [Fact]
     public void A_copy_of_a_set_is_deep_and_values_move_between_sets_by_name_and_kind()
     {
         int set = Int(P, New);

@@ -11,4 +11,7 @@ public static class StateMachineClock
     public static double Time => KilnEngine.Time.GameTime;
 
     public static float RealTime => KilnEngine.Time.RealtimeSinceStartup;
+
+    /// <summary>The engine's frame number, which the loop counts of the states go by.</summary>
+    public static int FrameCount => KilnEngine.Time.FrameCount;
 }

@@ -10,10 +10,16 @@ public partial class StateMachineState
     /// <summary>Counts one more entry in this frame; the machine stops a loop that exceeds its limit.</summary>
     internal int CountLoop()
     {
-        LoopCount++;
-        if (LoopCount > MaxLoopCount)
-            MaxLoopCount = LoopCount;
-        return LoopCount;
+        int frame = StateMachineClock.FrameCount;
+        if (loopFrame != frame)
+        {
+            loopFrame = frame;
+            loopCount = 0;
+        }
+        loopCount++;
+        if (loopCount > MaxLoopCount)
+            MaxLoopCount = loopCount;
+        return loopCount;
     }
 
     /// <summary>The state is entered: its clock starts and its actions are entered, all at once or the first of a sequence.</summary>

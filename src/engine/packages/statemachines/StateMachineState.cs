@@ -119,13 +119,18 @@ public partial class StateMachineState
     /// <summary>Real seconds since the state was entered, as of this read.</summary>
     public float RealStateTime => StateMachineClock.RealTime - RealStartTime;
 
+    int loopCount;
+
+    // The frame the loop count counts; an entry in a later frame counts from 1 again, stepped or not.
+    int loopFrame = -1;
+
     /// <summary>How often the state was entered in this frame.</summary>
-    public int LoopCount { get; private set; }
+    public int LoopCount => loopFrame == StateMachineClock.FrameCount ? loopCount : 0;
 
     /// <summary>The highest loop count so far.</summary>
     public int MaxLoopCount { get; private set; }
 
-    public void ResetLoopCount() => LoopCount = 0;
+    public void ResetLoopCount() => loopCount = 0;
 
     /// <summary>Makes the actions from the action data.</summary>
     public void LoadActions()
