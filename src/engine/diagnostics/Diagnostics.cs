@@ -21,6 +21,9 @@ public static class Diagnostics
         public bool DeveloperConsoleVisible;
         public Action? DeveloperConsoleChanged;
         public Action? DeveloperConsoleCleared;
+
+        // Every line of the host goes through the logger's switch and kind filter, whichever way it is written.
+        public Kept() => AreaState<LogState>.Current.Log.Passes = kind => Logger.Passes(kind);
     }
 
     /// <summary>The logger every line of these services goes through; at start it writes into the engine's log.</summary>

@@ -14,6 +14,6 @@ public sealed class EngineLineWriter : ILineWriter
     public void WriteLine(LogKind kind, LogOption option, EngineObject? context, string text)
     {
         string trace = option == LogOption.NoStackTrace || !Log.KeepsStackTrace(kind) ? "" : new StackTrace(2, true).ToString();
-        Log.Write(kind, text, trace);
+        Log.WritePassed(kind, text, trace);
     }
 }

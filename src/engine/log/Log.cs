@@ -38,6 +38,10 @@ public static class Log
         public readonly ConcurrentQueue<QueuedLine> OffThread = new();
         public readonly StackTraceMode[] StackTraceModes =
             [StackTraceMode.ScriptOnly, StackTraceMode.ScriptOnly, StackTraceMode.ScriptOnly, StackTraceMode.ScriptOnly, StackTraceMode.ScriptOnly];
+
+        // The engine logger's switch and kind filter, once the debug services are made: every line written here
+        // passes them, as the lines the library writes through the logger do. Until then every kind passes.
+        public Func<LogKind, bool>? Passes;
     }
 
     /// <summary>How much stack trace each kind's lines carry, by kind number; the program's settings write it.</summary>
@@ -85,8 +89,16 @@ public static class Log
         Write(LogKind.Exception, text, trace);
     }
 
-    /// <summary>The one core every other overload forwards to.</summary>
+    /// <summary>The one core every other overload forwards to; a line the engine logger holds back is not written.</summary>
     public static void Write(LogKind kind, string text, string stackTrace)
+    {
+        if (State.Passes is { } passes && !passes(kind))
+            return;
+        WritePassed(kind, text, stackTrace);
+    }
+
+    /// <summary>Writes a line the engine logger has already let through.</summary>
+    internal static void WritePassed(LogKind kind, string text, string stackTrace)
     {
         text ??= "";
         Kept state = State;

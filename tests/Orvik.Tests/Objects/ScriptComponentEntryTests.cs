@@ -104,6 +104,33 @@ public unsafe class ScriptComponentEntryTests : SceneTest
         Assert.All(Logged, line => Assert.Equal(LogKind.Log, line.Kind));
     }
 
+    [Theory]
+    [InlineData(1, LogKind.Log, true)]
+    [InlineData(0, LogKind.Log, false)]
+    [InlineData(1, LogKind.Warning, false)]
+    [InlineData(0, LogKind.Exception, false)]
+    public void A_printed_line_passes_the_engine_logger_s_switch_and_kind_filter(int enabled, LogKind filter, bool written)
+    {
+        int logger = ((delegate* unmanaged[Cdecl]<int>)Slot(9, 1412))();
+        var enable = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1451);
+        var setFilter = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1453);
+        Logged.Clear();
+        try
+        {
+            enable(logger, enabled);
+            setFilter(logger, (int)filter);
+            Part14.ScriptComponent_Print(Text("held or written"));
+        }
+        finally
+        {
+            enable(logger, 1);
+            setFilter(logger, (int)LogKind.Log);
+        }
+        Assert.Equal(written, Logged.Exists(line => line.Text == "held or written"));
+        Part14.ScriptComponent_Print(Text("after"));
+        Assert.Contains(Logged, line => line.Text == "after");
+    }
+
     [Fact]
     public void A_mesh_renderer_keeps_its_material_and_streams_and_handle_0_clears_them()
     {
