@@ -29,15 +29,19 @@ public sealed partial class MaterialPropertyBlock
         return values.Slice(start, count);
     }
 
+    /// <summary>The most probes a block holds of each kind: one for each instance of the largest draw.</summary>
+    public const int MostProbes = DrawExecutor.MostInstances;
+
     // Writes into the array property from probe number destination on, keeping what lies before it. The position
-    // is reckoned in 64 bits: a destination far out must fail, not wrap round to a place inside the data.
+    // is reckoned in 64 bits: a destination far out must fail, not wrap round to a place inside the data, nor make
+    // the block gigabytes long.
     void CopyInto(int id, ReadOnlySpan<float> numbers, int destination, int stride)
     {
         if (destination < 0)
             throw new ArgumentOutOfRangeException(nameof(destination), $"A destination index cannot be negative ({destination}).");
         long at = (long)destination * stride;
-        if (at + numbers.Length > Array.MaxLength)
-            throw new ArgumentOutOfRangeException(nameof(destination), $"{numbers.Length / stride} probes from index {destination} lie beyond what the block can hold.");
+        if ((long)destination + numbers.Length / stride > MostProbes)
+            throw new ArgumentOutOfRangeException(nameof(destination), $"{numbers.Length / stride} probes from index {destination} lie beyond what the block can hold ({MostProbes}).");
         float[] old = Values.GetArray(id) ?? [];
         var merged = new float[Math.Max(old.Length, (int)at + numbers.Length)];
         old.CopyTo(merged, 0);

@@ -122,7 +122,14 @@ public sealed class PropertyBlockEntryTests
             Assert.Contains("beyond", Fails(() => copy(block, destination)).Message);
             Assert.True(before.AsSpan().SequenceEqual(data(block)), $"the {kind} probes changed");
             Assert.Contains("negative", Fails(() => copy(block, -1)).Message);
+            // One probe for each instance of the largest draw, and none past them: a destination a little beyond
+            // made the block hundreds of megabytes long, one further out gigabytes.
+            Assert.Contains("beyond", Fails(() => copy(block, MaterialPropertyBlock.MostProbes)).Message);
+            Assert.True(before.AsSpan().SequenceEqual(data(block)), $"the {kind} probes changed");
         }
+        int last = Part10.MaterialPropertyBlock_New();
+        NativeSide.DuringUpdate(() => Part10.MaterialPropertyBlock_CopyOcclusionProbesRange(last, Bindings.ObjectStore.Store(new[] { new Vector4(1f, 2f, 3f, 4f) }), 0, MaterialPropertyBlock.MostProbes - 1, 1));
+        Assert.Equal([1f, 2f, 3f, 4f], Data(last, MaterialPropertyBlock.OcclusionProbesId)![^4..]);
     }
 
     static float[]? Data(int block, int id) => (float[]?)Bindings.ObjectStore.GetObject(Part10.MaterialPropertyBlock_GetFloatArray(block, id));

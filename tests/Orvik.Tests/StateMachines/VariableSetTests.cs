@@ -56,12 +56,19 @@ public class VariableSetTests : StateMachineTest
         Call(P, SetInts, set, ArrayOf<StateMachineIntVariable>(intX, intZ));
         Call(P, Init, set);
         Assert.Equal(floatX, Int(P, FindVariable, set, Text("x")));
+        // A second set holds the same variables.
+        int other = Int(P, New);
+        Call(P, SetFloats, other, ArrayOf<StateMachineFloatVariable>(floatX));
+        Call(P, SetInts, other, ArrayOf<StateMachineIntVariable>(intX));
+        Assert.Equal(floatX, Int(P, FindVariable, other, Text("x")));
 
-        // The float leaves the name x to the integer of that name.
+        // The float leaves the name x to the integer of that name, in both sets.
         Call(11, 520, floatX, Text("y"));
         Assert.Equal(intX, Int(P, FindVariable, set, Text("x")));
         Assert.Equal(1, Int(P, 502, set, Text("x")));
         Assert.Equal(floatX, Int(P, FindVariable, set, Text("y")));
+        Assert.Equal(intX, Int(P, FindVariable, other, Text("x")));
+        Assert.Equal(floatX, Int(P, FindVariable, other, Text("y")));
 
         // Taking a name an integer holds, the float comes first, as floats do in every lookup.
         Call(11, 520, floatX, Text("z"));

@@ -17,9 +17,6 @@ public class StateMachineVariable : IComparable
 
     string? name;
 
-    // The set whose lookup knows this variable by name; a rename keeps that lookup right.
-    internal StateMachineVariables? owner;
-
     public StateMachineVariable() { }
 
     public StateMachineVariable(string? name) => this.name = name;
@@ -37,14 +34,14 @@ public class StateMachineVariable : IComparable
         CastVariable = source.CastVariable;
     }
 
-    /// <summary>The name; renaming a variable held by a set moves it in the set's lookup.</summary>
+    /// <summary>The name; renaming a variable held by sets moves it in their lookups.</summary>
     public string? Name
     {
         get => name;
         set
         {
             name = value;
-            owner?.Renamed();
+            StateMachineVariables.Renamed();
         }
     }
 

@@ -5,9 +5,11 @@ namespace KilnEngine;
 
 public partial class StateMachineVariables
 {
-    // Name to variable, first of each name in kind order. Rebuilt by Init and after an array is replaced.
+    // Name to variable, first of each name in kind order. Rebuilt by Init, after an array is replaced and after
+    // a variable is renamed, in this set or in another that holds it too.
     readonly Dictionary<string, StateMachineVariable> byName = new(StringComparer.Ordinal);
     bool stale = true;
+    object? builtAfter;
 
     /// <summary>Number of variables of every kind.</summary>
     public int Count
@@ -44,24 +46,24 @@ public partial class StateMachineVariables
             {
                 if (variable is null)
                     continue;
-                variable.owner = this;
                 if (variable.Name is { } name)
                     byName.TryAdd(name, variable);
             }
         }
         stale = false;
+        builtAfter = State.renames;
     }
 
     Dictionary<string, StateMachineVariable> Lookup()
     {
-        if (stale)
+        if (stale || !ReferenceEquals(builtAfter, State.renames))
             Rebuild();
         return byName;
     }
 
     // A rename can uncover another variable of the old name or come before the holder of the new one in kind
-    // order: the lookup is built again at its next use.
-    internal void Renamed() => stale = true;
+    // order: every set's lookup is built again at its next use.
+    internal static void Renamed() => State.renames = new();
 
     /// <summary>Every variable, in kind order.</summary>
     public StateMachineVariable[] GetAllVariables()

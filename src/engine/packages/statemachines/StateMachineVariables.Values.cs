@@ -11,6 +11,9 @@ public partial class StateMachineVariables
     {
         public StateMachineVariables? globals;
         public bool GlobalVariablesSynced;
+
+        // Made anew at every rename of a variable: a set whose lookup was built under another one builds it again.
+        public object renames = new();
     }
 
     /// <summary>The package's global variables, which every machine can reach by name.</summary>
