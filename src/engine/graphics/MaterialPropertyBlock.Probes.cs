@@ -29,8 +29,8 @@ public sealed partial class MaterialPropertyBlock
         return values.Slice(start, count);
     }
 
-    /// <summary>The most probes a block holds of each kind: one for each instance of the largest draw.</summary>
-    public const int MostProbes = DrawExecutor.MostInstances;
+    /// <summary>The most probes a block holds of each kind: one for each instance of the largest draw (2^20).</summary>
+    public const int MostProbes = 1 << 20;
 
     // Writes into the array property from probe number destination on, keeping what lies before it. The position
     // is reckoned in 64 bits: a destination far out must fail, not wrap round to a place inside the data, nor make

@@ -243,6 +243,33 @@ public class MachineTests : StateMachineTest
     }
 
     [Fact]
+    public void A_break_on_an_error_ends_when_the_machine_goes_on_and_a_later_breakpoint_is_no_error_break()
+    {
+        const int BreakpointsOn = 283, HitBreakpoint = 284, GoOn = 285, IsBreak = 288, IsErrorBreak = 289, LastError = 290;
+        int go = Int(P, NewEvent, Text("go"));
+        machine = Int(P, NewMachine);
+        int a = State("A", Transition(go, "B"));
+        int b = State("B");
+        Call(P, 142, b, 1);
+        Build("A", [go], a, b);
+        Call(P, BreakpointsOn, 1);
+        Call(P, Start, machine);
+
+        Call(P, 495, machine, Text("bad value"));
+        Assert.Equal((1, 1, 1), (Int(P, HitBreakpoint), Int(P, IsBreak), Int(P, IsErrorBreak)));
+        Assert.Equal("bad value", Held(Int(P, LastError)));
+        Call(P, GoOn, 0);
+        Assert.Equal((0, 0), (Int(P, IsBreak), Int(P, IsErrorBreak)));
+
+        Call(P, SendNamed, machine, Text("go"));
+        Assert.Equal("B", ActiveName());
+        Assert.Equal((1, 1, 0), (Int(P, HitBreakpoint), Int(P, IsBreak), Int(P, IsErrorBreak)));
+        Assert.Equal(b, Int(P, 287));
+        Call(P, GoOn, 0);
+        Call(P, BreakpointsOn, 0);
+    }
+
+    [Fact]
     public void A_delayed_event_is_sent_once_its_game_seconds_have_passed_and_dropped_when_its_state_is_left()
     {
         int later = Int(P, NewEvent, Text("later"));

@@ -34,7 +34,7 @@ public partial class StateMachine
         set => State.BreakpointsEnabled = value;
     }
 
-    /// <summary>Set when a machine stopped at a breakpoint; clearing it lets that machine go on.</summary>
+    /// <summary>Set when a machine stopped at a breakpoint or an error; clearing it lets that machine go on.</summary>
     public static bool HitBreakpoint
     {
         get => State.hitBreakpoint;
@@ -42,7 +42,10 @@ public partial class StateMachine
         {
             State.hitBreakpoint = value;
             if (!value)
+            {
                 IsBreak = false;
+                IsErrorBreak = false;
+            }
         }
     }
 
@@ -91,9 +94,11 @@ public partial class StateMachine
 
     bool IsHeldAtBreak => IsBreak && ReferenceEquals(BreakAtMachine, this);
 
-    void Break(StateMachineState? state)
+    // A break at a breakpoint is no error break, whatever the break before it was.
+    void Break(StateMachineState? state, bool onError = false)
     {
         IsBreak = true;
+        IsErrorBreak = onError;
         State.hitBreakpoint = true;
         BreakAtMachine = this;
         BreakAtState = state;
@@ -102,11 +107,10 @@ public partial class StateMachine
     /// <summary>Stops the machine at an error for debugging and keeps the error as the last one.</summary>
     public void BreakOnError(string? error)
     {
-        IsErrorBreak = true;
         HasErrors = true;
         LastError = error;
         Log.Add(StateMachineLogKind.Error, activeState, error ?? "");
-        Break(activeState);
+        Break(activeState, onError: true);
     }
 
     // Editor section flags. Only stored.
