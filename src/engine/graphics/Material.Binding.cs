@@ -43,10 +43,10 @@ public partial class Material
     }
 
     /// <summary>Makes the instanced form of pass <paramref name="pass"/> current with the placements of up to 64 instances, one per matrix.</summary>
-    internal unsafe ShaderProgram BindInstanced(Gpu gl, int pass, PropertySheet? block, ReadOnlySpan<Matrix4> placements)
+    internal unsafe ShaderProgram BindInstanced(Gpu gl, int pass, PropertySheet? block, ReadOnlySpan<Matrix4> placements, ulong forms = 0UL)
     {
         // The stages past the vertex stage see one placement: the first instance's.
-        ShaderProgram program = Bind(gl, pass, block, placements.IsEmpty ? Matrix4.Identity : placements[0], ShaderProgram.InstancedBit);
+        ShaderProgram program = Bind(gl, pass, block, placements.IsEmpty ? Matrix4.Identity : placements[0], ShaderProgram.InstancedBit | (forms & shader.FormsOf(pass)));
         if (program.InstanceMatrices >= 0 && placements.Length > 0)
         {
             fixed (Matrix4* p = placements)

@@ -59,6 +59,7 @@ public partial class Camera
                 DrawRecord d = state.collected[k];
                 d.LightsOff = lightsOff;
                 d.Reflection = reflection;
+                d.Forms |= WhiteTextureForm(d);
                 Add(d, outer, inner, distance, sequence++, r.RendererPriority);
             }
         }
@@ -83,6 +84,16 @@ public partial class Camera
         });
         Sort(state.transparent, backToFront);
     }
+
+    /// <summary>
+    /// The form that leaves out the main texture, for a renderer's draw whose material samples one that is white
+    /// everywhere and whose shader's first pass has that form: the texture then multiplies nothing, and the pixels
+    /// are the same without it.
+    /// </summary>
+    static ulong WhiteTextureForm(in DrawRecord d) =>
+        d.Material is { IsAlive: true } m && (m.Shader.FormsOf(d.Pass < 0 ? 0 : d.Pass) & ShaderProgram.WhiteMainTextureBit) != 0
+        && m.SampledTexture(ShaderProperties.MainTex, d.Properties) is Texture2D { IsPlainWhite: true }
+            ? ShaderProgram.WhiteMainTextureBit : 0UL;
 
     /// <summary>Puts the draws in the order of their keys: the keys are sorted, then each draw is moved once.</summary>
     static void Sort(List<QueuedDraw> queued, Comparison<QueueOrder> by)

@@ -147,7 +147,7 @@ public static class DrawExecutor
         for (int first = 0; first < matrices.Length; first += perCall)
         {
             ReadOnlySpan<Matrix4> some = matrices.Slice(first, Math.Min(perCall, matrices.Length - first));
-            material.BindInstanced(gl, pass, draw.Properties, some);
+            material.BindInstanced(gl, pass, draw.Properties, some, draw.Forms);
             Geometry(gl, draw, some.Length);
         }
     }

@@ -4,9 +4,10 @@ namespace KilnEngine;
 
 public static partial class Graphics
 {
+    /// <summary>The draw a render-parameters record describes; one that names no material draws with the default material, as a primitive does.</summary>
     static DrawRecord FromParams(in RenderParams parameters)
     {
-        Material material = parameters.material ?? throw new ArgumentException("Render parameters need a material.", nameof(parameters));
+        Material material = parameters.material ?? PrimitiveMeshes.DefaultMaterial;
         return new DrawRecord
         {
             Material = material,

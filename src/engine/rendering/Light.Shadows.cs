@@ -34,13 +34,13 @@ public partial class Light
     public float ShadowNearPlane { get => shadowNearPlane; set => shadowNearPlane = float.IsFinite(value) ? Math.Clamp(value, 0.1f, 10f) : throw new ArgumentException($"A shadow near plane must be a finite number, not {value}."); }
 
     [field: Stored] public int ShadowCustomResolution { get; set; } = -1;
-    public LightShadowResolution ShadowResolution { get; set; } = LightShadowResolution.FromQualitySettings;
+    [field: Stored] public LightShadowResolution ShadowResolution { get; set; } = LightShadowResolution.FromQualitySettings;
     [field: Stored] public LightShadowCasterMode LightShadowCasterMode { get; set; }
-    public bool UseShadowMatrixOverride { get; set; }
+    [field: Stored] public bool UseShadowMatrixOverride { get; set; }
     [field: Stored] public Matrix4 ShadowMatrixOverride { get; set; } = Matrix4.Identity;
-    public bool UseViewFrustumForShadowCasterCull { get; set; } = true;
+    [field: Stored] public bool UseViewFrustumForShadowCasterCull { get; set; } = true;
     [field: Stored] public bool UseBoundingSphereOverride { get; set; }
-    public Vector4 BoundingSphereOverride { get; set; }
+    [field: Stored] public Vector4 BoundingSphereOverride { get; set; }
     [field: Stored] public int RenderingLayerMask { get; set; } = 1;
     /// <summary>The lens flare drawn where cameras see this light; none when null.</summary>
     [field: Stored] public LensFlareAsset? Flare { get; set; }

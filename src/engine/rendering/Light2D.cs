@@ -38,10 +38,10 @@ public partial class Light2D : ScriptComponent
     [Stored] float parametricAngleOffset = 0f;
     [Stored] float normalMapDistance = 3f;
     [Stored] Light2DNormalQuality normalMapQuality = Light2DNormalQuality.Disabled;
-    float shadowIntensity = 0.75f;
-    float softnessFalloff = 0.5f;
-    float shadowVolumeIntensity = 0.75f;
-    Vector3[]? shapePath = [new(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(0.5f, 0.5f, 0f), new(-0.5f, 0.5f, 0f)];
+    [Stored] float shadowIntensity = 0.75f;
+    [Stored] float softnessFalloff = 0.5f;
+    [Stored] float shadowVolumeIntensity = 0.75f;
+    [Stored] Vector3[]? shapePath = [new(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(0.5f, 0.5f, 0f), new(-0.5f, 0.5f, 0f)];
 
     /// <summary>The 2D lights that shine, in the order they were switched on.</summary>
     public static IReadOnlyList<Light2D> AllLights => State.enabledLights;
@@ -107,7 +107,7 @@ public partial class Light2D : ScriptComponent
 
     public void SetShapePath(Vector3[]? path) => shapePath = path;
 
-    Sprite? cookieSprite;
+    [Stored] Sprite? cookieSprite;
 
     /// <summary>
     /// The sprite whose box a sprite light lights. A point light keeps a cookie of its own apart from it, and answers
@@ -140,7 +140,7 @@ public partial class Light2D : ScriptComponent
 
     /// <summary>With the volume on, the light's shape is added over the whole picture by this much, lit sprites or not.</summary>
     [field: Stored] public float VolumeIntensity { get; set; }
-    public bool VolumeEnabled { get; set; }
+    [field: Stored] public bool VolumeEnabled { get; set; }
     /// <summary>
     /// How high above the sprites the light stands, in world units, when it lights them by their normal maps: the
     /// lower, the more a slope facing away from it darkens.

@@ -11,18 +11,18 @@ namespace KilnEngine;
 /// </summary>
 public class TextMesh3D : Component
 {
-    string text = "";
-    float characterSize = 1f;
-    int fontSize;
-    Font? font;
-    FontStyle fontStyle;
-    float offsetZ;
-    TextAlignment alignment = TextAlignment.Left;
-    TextAnchor anchor = TextAnchor.UpperLeft;
-    float lineSpacing = 1f;
-    float tabSize = 4f;
-    bool richText = true;
-    Color color = Color.White;
+    [Stored] string text = "";
+    [Stored] float characterSize = 1f;
+    [Stored] int fontSize;
+    [Stored] Font? font;
+    [Stored] FontStyle fontStyle;
+    [Stored] float offsetZ;
+    [Stored] TextAlignment alignment = TextAlignment.Left;
+    [Stored] TextAnchor anchor = TextAnchor.UpperLeft;
+    [Stored] float lineSpacing = 1f;
+    [Stored] float tabSize = 4f;
+    [Stored] bool richText = true;
+    [Stored] Color color = Color.White;
 
     readonly TextGenerator generator = new();
     readonly List<Vector3> positions = [];
@@ -78,6 +78,12 @@ public class TextMesh3D : Component
     }
 
     internal override void CreateStep() => Rebuild();
+
+    protected internal override void OnStoredFieldsSet()
+    {
+        text ??= "";
+        Rebuild();
+    }
 
     internal override void DestroyStep()
     {

@@ -50,6 +50,7 @@ public partial class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
     }
 
     /// <summary>Seconds the opened list takes to fade in and out.</summary>
+    [field: Stored]
     public float AlphaFadeSpeed
     {
         get => field;

@@ -9,7 +9,7 @@ namespace KilnEngine;
 /// </summary>
 public partial class Image : UiGraphic, ILayoutElement
 {
-    Sprite? sprite;
+    [Stored] Sprite? sprite;
     Sprite? overrideSprite;
     [Stored] ImageDrawKind type = ImageDrawKind.Simple;
     [Stored] bool preserveAspect;

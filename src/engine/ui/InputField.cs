@@ -37,6 +37,7 @@ public partial class InputField : Selectable, ICanvasElement, ILayoutElement
     public bool IsFocused { get; private set; }
 
     /// <summary>Caret blinks a second; 0 keeps it shown.</summary>
+    [field: Stored]
     public float CaretBlinkRate
     {
         get => field;
@@ -44,7 +45,7 @@ public partial class InputField : Selectable, ICanvasElement, ILayoutElement
     } = 0.85f;
 
     /// <summary>The caret's width in units, from 1 to 5.</summary>
-    public int CaretWidth { get => field; set => field = Math.Clamp(value, 1, 5); } = 1;
+    [field: Stored] public int CaretWidth { get => field; set => field = Math.Clamp(value, 1, 5); } = 1;
 
     public TextLabel? TextComponent
     {

@@ -31,9 +31,9 @@ public partial class InputSource : ScriptComponent
     Vector2 lastMove;
 
     /// <summary>Navigation moves a second while an arrow key is held, after the first repeat delay.</summary>
-    public float InputActionsPerSecond { get; set; } = 10f;
+    [field: Stored] public float InputActionsPerSecond { get; set; } = 10f;
 
-    public float RepeatDelay { get; set; } = 0.5f;
+    [field: Stored] public float RepeatDelay { get; set; } = 0.5f;
 
     /// <summary>The provider in use: the override when set, else one of the module's own on its object.</summary>
     public UiInputProvider? Input

@@ -3,7 +3,7 @@ namespace KilnEngine;
 /// <summary>A UI element that shows a texture as it is, or the part of it that its texture rectangle names.</summary>
 public class RawImage : UiGraphic
 {
-    Texture? texture;
+    [Stored] Texture? texture;
     [Stored] Rect uvRect = new(0f, 0f, 1f, 1f);
 
     /// <summary>The texture shown; none shows white.</summary>

@@ -36,7 +36,7 @@ public partial class ScrollView : ScriptComponent, ICanvasElement, ILayoutElemen
     [field: Stored] public ScrollMovementKind MovementType { get; set; } = ScrollMovementKind.Elastic;
 
     /// <summary>How long, in seconds, the content takes to spring back inside the view; stored as given, used as at least 0.</summary>
-    public float Elasticity { get => field; set => field = Finite(value); } = 0.1f;
+    [field: Stored] public float Elasticity { get => field; set => field = Finite(value); } = 0.1f;
 
     [field: Stored]
     public bool Inertia { get; set; } = true;
@@ -45,10 +45,10 @@ public partial class ScrollView : ScriptComponent, ICanvasElement, ILayoutElemen
     /// The share of the speed kept after one second of gliding, from 0 (stops at once) to 1 (never slows);
     /// stored as given, used clamped to that range.
     /// </summary>
-    public float DecelerationRate { get => field; set => field = Finite(value); } = 0.135f;
+    [field: Stored] public float DecelerationRate { get => field; set => field = Finite(value); } = 0.135f;
 
     /// <summary>Units moved per step of the scroll wheel.</summary>
-    public float ScrollSensitivity { get => field; set => field = Finite(value); } = 1f;
+    [field: Stored] public float ScrollSensitivity { get => field; set => field = Finite(value); } = 1f;
 
     /// <summary>The rectangle the content is seen through; without one, the scroll view's own rectangle.</summary>
     public RectangleTransform? Viewport

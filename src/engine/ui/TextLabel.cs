@@ -21,7 +21,7 @@ public partial class TextLabel : UiGraphic, ILayoutElement
     [Stored] bool bestFit;
     [Stored] int bestFitMin = 10;
     [Stored] int bestFitMax = 40;
-    Font? font;
+    [Stored] Font? font;
     Font? listeningTo;
     readonly Action fontRebuilt;
     readonly Action fontMaterialChanged;
@@ -63,6 +63,12 @@ public partial class TextLabel : UiGraphic, ILayoutElement
             Listen();
             SetAllDirty();
         }
+    }
+
+    protected internal override void OnStoredFieldsSet()
+    {
+        base.OnStoredFieldsSet();
+        Listen();
     }
 
     /// <summary>The font drawn with: the label's own, else the default one.</summary>

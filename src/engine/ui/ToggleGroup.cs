@@ -11,7 +11,7 @@ public class ToggleGroup : ScriptComponent
     readonly List<Toggle> toggles = [];
 
     /// <summary>May the toggle that is on be switched off, leaving none on.</summary>
-    public bool AllowSwitchOff { get; set; }
+    [field: Stored] public bool AllowSwitchOff { get; set; }
 
     /// <summary>Switches every other toggle of the group off, because <paramref name="toggle"/> was switched on.</summary>
     public void NotifyToggleOn(Toggle toggle, bool sendCallback = true)

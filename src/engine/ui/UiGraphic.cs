@@ -14,7 +14,7 @@ public abstract partial class UiGraphic : ScriptComponent, ICanvasElement, ICanv
     [Stored] Color color = Color.White;
     [Stored] bool raycastTarget = true;
     [Stored] Vector4 raycastPadding;
-    Material? material;
+    [Stored] Material? material;
 
     Canvas? canvas;
     bool canvasKnown;
@@ -122,6 +122,14 @@ public abstract partial class UiGraphic : ScriptComponent, ICanvasElement, ICanv
     public Transform? ElementTransform => SceneObject?.Transform;
 
     public bool IsElementDestroyed => !IsAlive;
+
+    /// <summary>Fields set from outside the setters (a JSON text) are drawn again; a copy draws once it is on.</summary>
+    protected internal override void OnStoredFieldsSet()
+    {
+        base.OnStoredFieldsSet();
+        if (IsActiveAndEnabled)
+            SetAllDirty();
+    }
 
     public virtual void SetAllDirty()
     {

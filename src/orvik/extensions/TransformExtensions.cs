@@ -43,7 +43,8 @@ public class TransformExtensions
     /// <summary>A new list of the components of kind <typeparamref name="T"/> on the node's scene object.</summary>
     public static List<T> GetComponents13<T>(Transform? node) where T : class
     {
-        Log.Write("yow2");
+        // Through the engine's logger, as every line of the host, so that its switch and kind filter apply.
+        Diagnostics.Logger.WriteLine(LogKind.Log, LogOption.NoStackTrace, null, "yow2");
         ArgumentNullException.ThrowIfNull(node);
         var found = new List<T>();
         (node.SceneObject ?? throw new InvalidOperationException($"The transform '{node.Name}' is on no scene object.")).GetComponents(found);

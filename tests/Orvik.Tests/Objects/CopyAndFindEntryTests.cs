@@ -236,6 +236,60 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         Assert.Equal(roots, SceneManager.ActiveScene.RootCount);
     }
 
+    // Settings each kind keeps in fields or properties of its own, set away from their defaults, and how they read.
+    sealed record Assets(Font Font, Sprite Sprite, Material Material);
+
+    static (System.Action<Component, Assets> Set, System.Func<Component, Assets, string> Read) Row<T>(System.Action<T, Assets> set, System.Func<T, Assets, string> read) where T : Component =>
+        ((c, a) => set((T)c, a), (c, a) => read((T)c, a));
+
+    public static TheoryData<string, System.Type> SettingsOfTheirOwn => new()
+    {
+        { "3D text", typeof(TextMesh3D) }, { "light", typeof(Light) }, { "2D light", typeof(Light2D) }, { "image", typeof(Image) },
+        { "label", typeof(TextLabel) }, { "raw image", typeof(RawImage) }, { "scroll view", typeof(ScrollView) }, { "dropdown", typeof(Dropdown) },
+        { "toggle group", typeof(ToggleGroup) }, { "input source", typeof(InputSource) }, { "input field", typeof(InputField) },
+        { "audio listener", typeof(AudioListener) },
+    };
+
+    static readonly Dictionary<System.Type, (System.Action<Component, Assets> Set, System.Func<Component, Assets, string> Read)> Settings = new()
+    {
+        [typeof(TextMesh3D)] = Row<TextMesh3D>(
+            (t, a) => { t.Text = "sign"; t.CharacterSize = 0.5f; t.FontSize = 20; t.Font = a.Font; t.Anchor = TextAnchor.MiddleCenter; t.Alignment = TextAlignment.Center; t.LineSpacing = 2f; t.TabSize = 2f; t.RichText = false; t.OffsetZ = 0.25f; t.FontStyle = FontStyle.Bold; t.Color = new Color(1f, 0f, 0f, 1f); },
+            (t, a) => $"{t.Text} {t.CharacterSize} {t.FontSize} {t.Font?.Name} {t.Anchor} {t.Alignment} {t.LineSpacing} {t.TabSize} {t.RichText} {t.OffsetZ} {t.FontStyle} {t.Color} {t.GeneratedMesh?.VertexCount}"),
+        [typeof(Light)] = Row<Light>(
+            (l, a) => { l.ShadowResolution = LightShadowResolution.Low; l.UseShadowMatrixOverride = true; l.UseViewFrustumForShadowCasterCull = false; l.BoundingSphereOverride = new Vector4(1, 2, 3, 4); },
+            (l, a) => $"{l.ShadowResolution} {l.UseShadowMatrixOverride} {l.UseViewFrustumForShadowCasterCull} {l.BoundingSphereOverride}"),
+        [typeof(Light2D)] = Row<Light2D>(
+            (l, a) => { l.Kind = Light2DKind.Sprite; l.LightCookieSprite = a.Sprite; l.ShadowIntensity = 0.25f; l.ShadowSoftnessFalloffIntensity = 0.125f; l.ShadowVolumeIntensity = 0.5f; l.VolumeEnabled = true; l.SetShapePath([new(0, 0, 0), new(1, 0, 0), new(0, 1, 0)]); },
+            (l, a) => $"{l.LightCookieSprite == a.Sprite} {l.ShadowIntensity} {l.ShadowSoftnessFalloffIntensity} {l.ShadowVolumeIntensity} {l.VolumeEnabled} {string.Join(",", l.ShapePath ?? [])}"),
+        [typeof(Image)] = Row<Image>((i, a) => { i.Sprite = a.Sprite; i.Material = a.Material; }, (i, a) => $"{i.Sprite == a.Sprite} {i.Material.Name}"),
+        [typeof(TextLabel)] = Row<TextLabel>((t, a) => t.Font = a.Font, (t, a) => $"{t.Font?.Name}"),
+        [typeof(RawImage)] = Row<RawImage>((r, a) => r.Texture = a.Sprite.Texture, (r, a) => $"{r.Texture == a.Sprite.Texture}"),
+        [typeof(ScrollView)] = Row<ScrollView>((v, a) => { v.Elasticity = 0.25f; v.DecelerationRate = 0.5f; v.ScrollSensitivity = 2f; }, (v, a) => $"{v.Elasticity} {v.DecelerationRate} {v.ScrollSensitivity}"),
+        [typeof(Dropdown)] = Row<Dropdown>((d, a) => d.AlphaFadeSpeed = 0.5f, (d, a) => $"{d.AlphaFadeSpeed}"),
+        [typeof(ToggleGroup)] = Row<ToggleGroup>((g, a) => g.AllowSwitchOff = true, (g, a) => $"{g.AllowSwitchOff}"),
+        [typeof(InputSource)] = Row<InputSource>((i, a) => { i.InputActionsPerSecond = 4f; i.RepeatDelay = 0.25f; }, (i, a) => $"{i.InputActionsPerSecond} {i.RepeatDelay}"),
+        [typeof(InputField)] = Row<InputField>((f, a) => { f.CaretBlinkRate = 0.5f; f.CaretWidth = 3; }, (f, a) => $"{f.CaretBlinkRate} {f.CaretWidth}"),
+        [typeof(AudioListener)] = Row<AudioListener>((l, a) => l.VelocityUpdateMode = AudioVelocityUpdateMode.Fixed, (l, a) => $"{l.VelocityUpdateMode}"),
+    };
+
+    [Theory]
+    [MemberData(nameof(SettingsOfTheirOwn))]
+    public void A_copy_keeps_the_settings_a_kind_holds_of_its_own(string what, System.Type kind)
+    {
+        var (set, read) = Settings[kind];
+        var assets = new Assets(Font.CreateDynamicFontFromOSFont(["DejaVu Sans"], 20),
+            Sprite.Create(new Texture2D(4, 4), new Rect(0f, 0f, 4f, 4f), new Vector2(0.5f, 0.5f), 10f),
+            new Material(Shader.Find(ShaderLibrary.Unlit)!) { Name = "own" });
+        var original = new SceneObject(what).AddComponent(kind)!;
+        string unset = read(original, assets);
+        set(original, assets);
+        string settings = read(original, assets);
+        Assert.NotEqual(unset, settings);
+
+        var copy = Obj<SceneObject>(Part9.Copy_Copy(H(original.SceneObject!)));
+        Assert.Equal(settings, read(copy.GetComponent(kind)!, assets));
+    }
+
     [Theory]
     [InlineData(39)]
     [InlineData(167 + 1)]
@@ -523,6 +577,27 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         Assert.Contains(Logged, line => line.Text == "yow2");
         Assert.Throws<EntryFailedException>(() => Native(() => Part9.TransformExtensions_GetComponentsOfKind_Component(0)));
         Assert.Equal(2, Logged.FindAll(line => line.Text == "yow2").Count);
+
+        // The line passes the engine logger's switch and kind filter, as the host's other lines do.
+        int logger = ((delegate* unmanaged[Cdecl]<int>)Slot(9, 1412))();
+        var enable = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1451);
+        var filter = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1453);
+        try
+        {
+            enable(logger, 0);
+            Call(1693 + transformKind, H(first));
+            enable(logger, 1);
+            filter(logger, (int)LogKind.Warning);
+            Call(1693 + transformKind, H(first));
+        }
+        finally
+        {
+            enable(logger, 1);
+            filter(logger, (int)LogKind.Log);
+        }
+        Assert.Equal(2, Logged.FindAll(line => line.Text == "yow2").Count);
+        Call(1693 + transformKind, H(first));
+        Assert.Equal(3, Logged.FindAll(line => line.Text == "yow2").Count);
 
         var newList = (delegate* unmanaged[Cdecl]<int>)Slot(9, 1790 + transformKind);
         int one = newList(), two = newList();

@@ -378,6 +378,35 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         }
     }
 
+    [DisplayFact]
+    public void Render_parameters_that_name_no_material_draw_and_come_back_under_new_handles_until_their_store_is_full()
+    {
+        NativeSide.OpenBridge();
+        int free = 0;
+        for (int handle = 1; handle <= 500; handle++)
+            free += Bindings.StructStore<RenderParams>.IsInUse(handle) ? 0 : 1;
+        Assert.True(free > 0);
+        var cell = new int[1];
+        var written = new List<int>();
+        NativeSide.DuringUpdate(() =>
+        {
+            fixed (int* at = cell)
+            {
+                for (int i = 0; i <= free; i++)
+                {
+                    Part9.Graphics_RenderPrimitives(at, (int)MeshTopology.Triangles, 3, 1);
+                    written.Add(*at);
+                }
+            }
+        });
+
+        // Every call drew; the store's last free handle went to the last call but one, and the last wrote 0.
+        Assert.Equal(free + 1, Graphics.SubmittedCount);
+        Assert.Equal(free, new HashSet<int>(written[..^1]).Count);
+        Assert.DoesNotContain(0, written[..^1]);
+        Assert.Equal(0, written[^1]);
+    }
+
     public static IEnumerable<object[]> BadCalls()
     {
         var calls = new List<object[]>();

@@ -1,3 +1,4 @@
+using System.Linq;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using KilnEngine;
@@ -191,6 +192,58 @@ public sealed unsafe class SubmissionTests(ITestOutputHelper output) : CameraScr
             float own = i == 0 ? seen.r : i == 1 ? seen.g : seen.b, others = seen.r + seen.g + seen.b - own;
             Assert.True(own > 0.5f && others < 0.5f, $"cube {i} shows {seen}");
         }
+    }
+
+    /// <summary>
+    /// A lit draw whose main texture is the engine's white one, as made, leaves the sampling out; its own texture, one
+    /// a property block gives it, and the white one once written to are sampled.
+    /// </summary>
+    [DisplayFact]
+    public void A_lit_draw_samples_its_main_texture_unless_it_is_the_white_one_as_made()
+    {
+        RenderSettings.AmbientLight = Color.White;
+        var (camera, target) = CameraOnTarget(64, 16, new Vector3(0f, 0f, -10f), orthographicSize: 2f);
+        Texture2D Plain(Color colour)
+        {
+            var texture = new Texture2D(2, 2, TextureDataFormat.RGBA32, false);
+            texture.SetPixels([colour, colour, colour, colour]);
+            texture.Apply(false);
+            return texture;
+        }
+        var plain = new Material(ShaderLibrary.Get(ShaderLibrary.Forward)) { Color = Rgba(1, 1, 1) };
+        var textured = new Material(ShaderLibrary.Get(ShaderLibrary.Forward)) { Color = Rgba(1, 1, 1), MainTexture = Plain(Rgba(1, 0, 0)) };
+        var cubes = new MeshRenderer[3];
+        for (int i = 0; i < 3; i++)
+        {
+            SceneObject cube = Primitives.Create(PrimitiveShape.Cube);
+            cube.Transform.Position = new Vector3(-6f + i * 3f, 0f, 0f);
+            cubes[i] = cube.GetComponent<MeshRenderer>()!;
+            cubes[i].SharedMaterial = i == 1 ? textured : plain;
+        }
+        var block = new MaterialPropertyBlock();
+        block.SetTexture(ShaderProperties.MainTex, Plain(Rgba(0, 1, 0)));
+        cubes[2].SetPropertyBlock(block);
+        // 4 pixels a unit: each cube's middle, under the white ambient light alone.
+        void Shows(params Color[] expected)
+        {
+            camera.Render();
+            for (int i = 0; i < 3; i++)
+                AssertColor(expected[i], PixelOf(target, 32 + (-6 + i * 3) * 4, 8), 0.02f);
+        }
+        Shows(Rgba(1, 1, 1), Rgba(1, 0, 0), Rgba(0, 1, 0));
+        Texture2D white = Texture2D.WhiteTexture;
+        try
+        {
+            white.SetPixels(Enumerable.Repeat(Rgba(0, 0, 1), white.Width * white.Height).ToArray());
+            white.Apply(false);
+            Shows(Rgba(0, 0, 1), Rgba(1, 0, 0), Rgba(0, 1, 0));
+        }
+        finally
+        {
+            white.SetPixels(Enumerable.Repeat(Rgba(1, 1, 1), white.Width * white.Height).ToArray());
+            white.Apply(false);
+        }
+        Shows(Rgba(1, 1, 1), Rgba(1, 0, 0), Rgba(0, 1, 0));
     }
 
     /// <summary>
