@@ -43,7 +43,8 @@ public static class QuitSignals
         if (Interlocked.Increment(ref received) > 1)
         {
             // Ending at once skips the quit, not the player's preferences: they are kept first, as a lost display
-            // keeps them. A save under way on the main thread is waited for, and leaves nothing more to write.
+            // keeps them. A save under way on the main thread is waited for a moment, and leaves nothing more to
+            // write; one that takes longer is the write looked at below.
             KeepPreferences();
             // Held first and the writes looked at after, as the writer lets go of its write and then looks for it:
             // one of the two sees the other.
@@ -60,7 +61,7 @@ public static class QuitSignals
     {
         try
         {
-            Preferences.SaveIfChanged();
+            Preferences.SaveIfChanged(TimeSpan.FromSeconds(1));
         }
         catch (Exception failure)
         {
