@@ -45,9 +45,10 @@ public static class QuitSignals
         if (Interlocked.Increment(ref received) is var count and > 1)
         {
             // Ending at once skips the quit, not the player's preferences: they are kept first, as a lost display
-            // keeps them. A save under way on the main thread is waited for, and leaves nothing more to write.
-            // Only the second signal keeps them: a later one that comes while that save still runs (a disk that
-            // does not answer) ends the program at once, with the settings file as it was.
+            // keeps them. A save under way on the main thread is waited for a moment, and leaves nothing more to
+            // write; one that takes longer is the write looked at below. Only the second signal keeps them: a later
+            // one that comes while that save still runs (a disk that does not answer) ends the program at once,
+            // with the settings file as it was.
             if (count == 2)
             {
                 Volatile.Write(ref keeping, 1);
@@ -71,7 +72,7 @@ public static class QuitSignals
     {
         try
         {
-            Preferences.SaveIfChanged();
+            Preferences.SaveIfChanged(TimeSpan.FromSeconds(1));
         }
         catch (Exception failure)
         {

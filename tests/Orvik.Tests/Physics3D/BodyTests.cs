@@ -253,6 +253,44 @@ public unsafe class BodyTests : PhysicsTest
     }
 
     [Fact]
+    public void The_accumulated_force_and_torque_spread_impulses_over_the_step_length_asked_for()
+    {
+        SceneObject crate = Box("crate", new Vector3(0, 5, 0), Vector3.One, body: true);
+        var body = crate.GetComponent<RigidBody>()!;
+        body.Mass = 2f;
+        Steps(1);
+        int h = H(body);
+        NativeSide.DuringUpdate(() =>
+        {
+            Part13.RigidBody_AddForceInMode(h, V(1, 0, 0), (int)ForceMode.Force);
+            Part13.RigidBody_AddForceInMode(h, V(0, 3, 0), (int)ForceMode.Impulse);
+            // A velocity change of 1 on 2 kilograms is an impulse of 2.
+            Part13.RigidBody_AddForceInMode(h, V(0, 0, 1), (int)ForceMode.VelocityChange);
+            Part13.RigidBody_AddTorqueInMode(h, V(0, 0, 4), (int)ForceMode.Force);
+            Part13.RigidBody_AddTorqueInMode(h, V(1, 0, 0), (int)ForceMode.Impulse);
+        });
+        AssertNear(new Vector3(1, 6, 4), ReadV(Part13.RigidBody_GetAccumulatedForceForStep(h, 0.5f)));
+        AssertNear(new Vector3(1, 150, 100), ReadV(Part13.RigidBody_GetAccumulatedForce(h)));
+        AssertNear(new Vector3(4, 0, 4), ReadV(Part13.RigidBody_GetAccumulatedTorqueForStep(h, 0.25f)));
+        AssertNear(new Vector3(50, 0, 4), ReadV(Part13.RigidBody_GetAccumulatedTorque(h)));
+        foreach (float step in new[] { 0f, -0.02f, float.NaN, float.PositiveInfinity })
+        {
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.RigidBody_GetAccumulatedForceForStep(h, step)));
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.RigidBody_GetAccumulatedTorqueForStep(h, step)));
+        }
+        Steps(1);
+        AssertNear(Vector3.Zero, ReadV(Part13.RigidBody_GetAccumulatedForceForStep(h, 0.5f)));
+
+        // A kinematic body takes no push, and a body in no world refuses it: neither counts it.
+        body.IsKinematic = true;
+        NativeSide.DuringUpdate(() => Part13.RigidBody_AddForce(h, V(1, 0, 0)));
+        AssertNear(Vector3.Zero, body.GetAccumulatedForce());
+        var loose = new RigidBody();
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.RigidBody_AddForce(H(loose), V(1, 0, 0))));
+        AssertNear(Vector3.Zero, loose.GetAccumulatedForce());
+    }
+
+    [Fact]
     public void A_kinematic_body_moved_by_target_pushes_a_resting_box()
     {
         Box("ground", Vector3.Zero, new Vector3(20, 1, 20));
