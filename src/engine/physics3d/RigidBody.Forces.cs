@@ -128,7 +128,7 @@ public partial class RigidBody
     public bool SweepTest(Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,
         TriggerInteraction triggers = TriggerInteraction.WorldSetting)
     {
-        Physics3D.RequireFinite(direction, "direction");
+        RequireSweep(direction, maxDistance);
         Physics3D.SyncIfAsked();
         return RequireBody().Sweep(direction, maxDistance, triggers, out hit);
     }
@@ -137,11 +137,18 @@ public partial class RigidBody
     public RayHit[] SweepTestAll(Vector3 direction, float maxDistance = float.PositiveInfinity,
         TriggerInteraction triggers = TriggerInteraction.WorldSetting)
     {
-        Physics3D.RequireFinite(direction, "direction");
+        RequireSweep(direction, maxDistance);
         Physics3D.SyncIfAsked();
         var hits = new List<RayHit>();
         RequireBody().SweepAll(direction, maxDistance, triggers, hits);
         return hits.ToArray();
+    }
+
+    static void RequireSweep(Vector3 direction, float maxDistance)
+    {
+        Physics3D.RequireFinite(direction, "direction");
+        if (float.IsNaN(maxDistance))
+            throw new ArgumentException("A sweep's maximum distance must be a number, not NaN.", nameof(maxDistance));
     }
 
     /// <summary>Adds a force at a world point: the force itself, and the torque about the body's pivot it makes there.</summary>

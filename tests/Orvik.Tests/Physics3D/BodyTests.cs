@@ -99,6 +99,34 @@ public unsafe class BodyTests : PhysicsTest
         Assert.Equal(new Vector3(4, 7, 1), ReadV(Part13.Collider_ClosestPoint(collider, V(10, 7, 1))));
     }
 
+    [Fact]
+    public void A_collider_asked_about_a_point_or_ray_that_is_not_finite_fails_instead_of_answering()
+    {
+        SceneObject o = Box("target", Vector3.Zero, Vector3.One);
+        int collider = H(o.GetComponent<BoxCollider>()!);
+        Steps(1);
+        int* hit = stackalloc int[1];
+        int Cast(Ray ray, float reach) => ((delegate* unmanaged[Cdecl]<int, int, int*, float, int>)Slot(13, 542))(
+            collider, Bindings.StructStore<Ray>.Store(ray), hit, reach);
+        Assert.Equal(1, Cast(new Ray(new Vector3(0, 0, -5), Vector3.Forward), 10f));
+
+        foreach (float bad in new[] { float.NaN, float.PositiveInfinity })
+        {
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.Collider_ClosestPoint(collider, V(bad, 0, 0))));
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.Collider_ClosestPointOnBounds(collider, V(0, bad, 0))));
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Cast(new Ray { origin = new Vector3(0, 0, bad), direction = Vector3.Forward }, 10f)));
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Cast(new Ray { origin = new Vector3(0, 0, -5), direction = new Vector3(bad, 0, 1) }, 10f)));
+        }
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Cast(new Ray(new Vector3(0, 0, -5), Vector3.Forward), float.NaN)));
+
+        // A body swept by no distance at all is refused alike, by its first hit and by every hit.
+        int rb = H(Box("mover", new Vector3(0, 0, -5), Vector3.One, body: true).GetComponent<RigidBody>()!);
+        Steps(1);
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int*, float, int>)Slot(13, 639))(rb, V(0, 0, 1), hit, 10f));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int*, float, int>)Slot(13, 639))(rb, V(0, 0, 1), hit, float.NaN)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.RigidBody_SweepTestAllUpTo(rb, V(0, 0, 1), float.NaN)));
+    }
+
     [Theory]
     [InlineData(ForceMode.Impulse, 2.5f)]
     [InlineData(ForceMode.VelocityChange, 5f)]
