@@ -15,16 +15,16 @@ static class Program
 
     static int Main(string[] args)
     {
-        // The window's libraries load from the first line, on a thread of their own: the software renderer's driver
-        // alone takes some 25 ms, and while a library loads, every other thread's first call into native code waits
-        // for it, so the load goes best where this thread has the least of that to do. A run that only prints help
-        // or a refusal waits for the load as it exits. The shader cache's room is checked before the driver loads.
-        ShaderCacheRoom.Check();
-        WindowLibraries.LoadAhead();
         // A value that looks like an option ("-5") would be taken for one and named as a miscount of arguments:
         // the values are read first, so that their line says what the value must be.
         string? fault = ValueFault(args);
         HostOptions? plain = fault is null ? PlainOptions(args) : null;
+        // A plain start loads the window's libraries from here, on a thread of their own: the software renderer's
+        // driver alone takes some 25 ms, and while a library loads, every other thread's first call into native code
+        // waits for it, so the load goes best where this thread has the least of that to do. Help, the version and
+        // a refusal load nothing and say nothing but their own lines.
+        if (plain is not null)
+            HostShell.LoadWindowAhead(plain.Library);
         // Only a plain start keeps its record: help, a refusal or an unusual command line would replace it.
         if (plain is not null)
             HostShell.KeepStartProfile();

@@ -116,14 +116,36 @@ public static class Preferences
     internal static bool SaveIfChanged()
     {
         lock (gate)
+            return SaveHeld();
+    }
+
+    /// <summary>
+    /// As <see cref="SaveIfChanged()"/>, from another thread than the one that may be writing them now: where that
+    /// write holds the store for longer than <paramref name="wait"/> (into a pipe that nobody reads, or waiting for
+    /// another program's write of the file), false, and it is left to that write.
+    /// </summary>
+    internal static bool SaveIfChanged(TimeSpan wait)
+    {
+        if (!gate.TryEnter(wait))
+            return false;
+        try
         {
-            if (State is { Values: not null, Changed: true } && WriteOut() is { } failure)
-            {
-                Log.Error(failure.Message);
-                return false;
-            }
-            return true;
+            return SaveHeld();
         }
+        finally
+        {
+            gate.Exit();
+        }
+    }
+
+    static bool SaveHeld()
+    {
+        if (State is { Values: not null, Changed: true } && WriteOut() is { } failure)
+        {
+            Log.Error(failure.Message);
+            return false;
+        }
+        return true;
     }
 
     // Null when written.

@@ -19,6 +19,8 @@ public static class QuitSignals
     // The signal waiting for the next frame, as its PosixSignal value; 0 for none.
     static int pending;
     static int received;
+    // 1 while the second signal keeps the preferences.
+    static int keeping;
 
     /// <summary>Starts listening, for the rest of the process.</summary>
     public static void Listen()
@@ -40,11 +42,21 @@ public static class QuitSignals
     static void OnSignal(PosixSignalContext context)
     {
         // Not cancelled, the signal does what it does by default: the program ends at once.
-        if (Interlocked.Increment(ref received) > 1)
+        if (Interlocked.Increment(ref received) is var count and > 1)
         {
             // Ending at once skips the quit, not the player's preferences: they are kept first, as a lost display
-            // keeps them. A save under way on the main thread is waited for, and leaves nothing more to write.
-            KeepPreferences();
+            // keeps them. A save under way on the main thread is waited for a moment, and leaves nothing more to
+            // write; one that takes longer is the write looked at below. Only the second signal keeps them: a later
+            // one that comes while that save still runs (a disk that does not answer) ends the program at once,
+            // with the settings file as it was.
+            if (count == 2)
+            {
+                Volatile.Write(ref keeping, 1);
+                KeepPreferences();
+                Volatile.Write(ref keeping, 0);
+            }
+            else if (Volatile.Read(ref keeping) != 0)
+                return;
             // Held first and the writes looked at after, as the writer lets go of its write and then looks for it:
             // one of the two sees the other.
             Interlocked.Exchange(ref held, Number(context.Signal));
@@ -60,7 +72,7 @@ public static class QuitSignals
     {
         try
         {
-            Preferences.SaveIfChanged();
+            Preferences.SaveIfChanged(TimeSpan.FromSeconds(1));
         }
         catch (Exception failure)
         {

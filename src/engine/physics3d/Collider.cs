@@ -191,6 +191,7 @@ public class Collider : Component
     /// <summary>The point of the collider's bounds nearest to <paramref name="position"/>.</summary>
     public Vector3 ClosestPointOnBounds(Vector3 position)
     {
+        Physics3D.RequireFinite(position, "position");
         Bounds b = Bounds;
         Vector3 min = b.center - b.extents, max = b.center + b.extents;
         return new Vector3(Math.Clamp(position.x, min.x, max.x), Math.Clamp(position.y, min.y, max.y), Math.Clamp(position.z, min.z, max.z));
@@ -205,6 +206,7 @@ public class Collider : Component
     /// <summary>The point of the collider nearest to <paramref name="position"/>; the position itself inside it.</summary>
     public Vector3 ClosestPoint(Vector3 position)
     {
+        Physics3D.RequireFinite(position, "position");
         RequireInWorld();
         Physics3D.SyncIfAsked();
         return shape.ClosestPoint(position);
@@ -214,6 +216,7 @@ public class Collider : Component
     public bool RayCast(Ray ray, out RayHit hit, float maxDistance)
     {
         hit = default;
+        Physics3D.RequireCast(ray.origin, "origin", ray.direction, maxDistance);
         if (!shape.IsAttached)
             return false;
         Physics3D.SyncIfAsked();

@@ -13,7 +13,7 @@ public sealed partial class Physics3D
     /// A cast's start, direction and reach must be numbers: one that is not fails, as a shape that is not does.
     /// A zero direction or a negative reach is a cast that meets nothing.
     /// </summary>
-    static void RequireCast(Vector3 origin, string what, Vector3 direction, float maxDistance)
+    internal static void RequireCast(Vector3 origin, string what, Vector3 direction, float maxDistance)
     {
         RequireFinite(origin, what);
         RequireFinite(direction, "direction");

@@ -13,20 +13,26 @@ public partial class RigidBody
     {
         Physics3D.RequireFinite(force, "force");
         RequireForceMode(mode);
-        addedForce += mode switch
-        {
-            ForceMode.Acceleration => force * mass,
-            ForceMode.Force => force,
-            _ => default,
-        };
         if (RequireBody().Motion != BodyMotion.Dynamic)
             return;
         switch (mode)
         {
-            case ForceMode.Force: body!.Push(force); break;
-            case ForceMode.Acceleration: body!.Push(force * mass); break;
-            case ForceMode.Impulse: body!.ChangeVelocity(force * (1f / mass)); break;
-            case ForceMode.VelocityChange: body!.ChangeVelocity(force); break;
+            case ForceMode.Force:
+                addedForce += force;
+                body!.Push(force);
+                break;
+            case ForceMode.Acceleration:
+                addedForce += force * mass;
+                body!.Push(force * mass);
+                break;
+            case ForceMode.Impulse:
+                addedImpulse += force;
+                body!.ChangeVelocity(force * (1f / mass));
+                break;
+            case ForceMode.VelocityChange:
+                addedImpulse += force * mass;
+                body!.ChangeVelocity(force);
+                break;
             default: throw new ArgumentOutOfRangeException(nameof(mode), mode, "Not a force mode.");
         }
         body.Wake();
@@ -56,6 +62,7 @@ public partial class RigidBody
                 body!.SpinUp(torque);
                 break;
             case ForceMode.Impulse:
+                addedAngularImpulse += torque;
                 body!.TwistAtOnce(torque);
                 break;
             case ForceMode.VelocityChange:
@@ -121,7 +128,7 @@ public partial class RigidBody
     public bool SweepTest(Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,
         TriggerInteraction triggers = TriggerInteraction.WorldSetting)
     {
-        Physics3D.RequireFinite(direction, "direction");
+        RequireSweep(direction, maxDistance);
         Physics3D.SyncIfAsked();
         return RequireBody().Sweep(direction, maxDistance, triggers, out hit);
     }
@@ -130,11 +137,18 @@ public partial class RigidBody
     public RayHit[] SweepTestAll(Vector3 direction, float maxDistance = float.PositiveInfinity,
         TriggerInteraction triggers = TriggerInteraction.WorldSetting)
     {
-        Physics3D.RequireFinite(direction, "direction");
+        RequireSweep(direction, maxDistance);
         Physics3D.SyncIfAsked();
         var hits = new List<RayHit>();
         RequireBody().SweepAll(direction, maxDistance, triggers, hits);
         return hits.ToArray();
+    }
+
+    static void RequireSweep(Vector3 direction, float maxDistance)
+    {
+        Physics3D.RequireFinite(direction, "direction");
+        if (float.IsNaN(maxDistance))
+            throw new ArgumentException("A sweep's maximum distance must be a number, not NaN.", nameof(maxDistance));
     }
 
     /// <summary>Adds a force at a world point: the force itself, and the torque about the body's pivot it makes there.</summary>
@@ -169,15 +183,28 @@ public partial class RigidBody
         AddForce(direction * (explosionForce * falloff), mode);
     }
 
-    /// <summary>The force added since the last step, as it will act over a step of <paramref name="step"/> seconds.</summary>
-    public Vector3 GetAccumulatedForce(float step = 0.02f) => addedForce;
+    /// <summary>
+    /// The force added since the last step, as it acts over a step of <paramref name="step"/> seconds: forces as
+    /// they are, impulses and velocity changes spread over the step.
+    /// </summary>
+    public Vector3 GetAccumulatedForce(float step = 0.02f) => addedForce + addedImpulse * (1f / RequireStep(step));
 
-    public Vector3 GetAccumulatedTorque(float step = 0.02f) => addedTorque;
+    /// <summary>The torque added since the last step, angular impulses spread over a step of <paramref name="step"/> seconds.</summary>
+    public Vector3 GetAccumulatedTorque(float step = 0.02f) => addedTorque + addedAngularImpulse * (1f / RequireStep(step));
+
+    static float RequireStep(float step)
+    {
+        if (!(step > 0) || !float.IsFinite(step))
+            throw new ArgumentOutOfRangeException(nameof(step), step, "A step length must be positive and finite.");
+        return step;
+    }
 
     internal void ClearAccumulated()
     {
         addedForce = default;
         addedTorque = default;
+        addedImpulse = default;
+        addedAngularImpulse = default;
     }
 
     public void Move(Vector3 position, Quaternion rotation)

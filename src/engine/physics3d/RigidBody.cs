@@ -37,6 +37,10 @@ public partial class RigidBody : Component, IWorldBodyHolder
     Vector3 addedForce;
     Vector3 addedTorque;
 
+    // Impulses added since the last step (velocity changes as the impulse they take), read back per step length.
+    Vector3 addedImpulse;
+    Vector3 addedAngularImpulse;
+
     internal WorldBody? body;
 
     internal bool InWorld => body is { IsRemoved: false };

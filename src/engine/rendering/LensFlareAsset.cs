@@ -18,5 +18,12 @@ public class LensFlareAsset : EngineObject
     ];
 
     /// <summary>Scales every element's colour, on top of the render settings' flare strength.</summary>
-    public float Brightness { get; set; } = 1f;
+    [field: Stored] public float Brightness { get; set; } = 1f;
+
+    /// <summary>A copy draws the elements of its original.</summary>
+    protected internal override void CopyDataFrom(EngineObject original)
+    {
+        Elements.Clear();
+        Elements.AddRange(((LensFlareAsset)original).Elements);
+    }
 }

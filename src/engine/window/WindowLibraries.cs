@@ -53,6 +53,9 @@ public static class WindowLibraries
         return driver is not null && exists(driver) ? driver : null;
     }
 
+    /// <summary>Whether <see cref="LoadAhead"/> has started loading them.</summary>
+    public static bool Started => loading is not null;
+
     /// <summary>Starts loading them and returns at once; on Linux only. Only the first call loads.</summary>
     public static void LoadAhead()
     {

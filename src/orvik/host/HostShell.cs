@@ -22,15 +22,16 @@ static class HostShell
 
     public static int Run(HostOptions options)
     {
-        // The window's libraries load on a thread of their own (from the program's first line), the paths are
-        // checked on another, and this thread starts the window system meanwhile: nothing shows until the window
-        // opens, so a refused path still ends the run before anything has happened.
+        // The window's libraries load on a thread of their own (a plain start's from the program's first lines),
+        // the paths are checked on another, and this thread starts the window system meanwhile: nothing shows until
+        // the window opens, so a refused path still ends the run before anything has happened.
         // A library that is not there is told before the paths are checked, which makes the folders a run needs.
         if (MissingLibrary(options.Library) is { } missing)
         {
             StandardError.TryWriteLine("orvik: " + missing);
             return ExitBadLibrary;
         }
+        LoadWindowAhead(options.Library);
         var checking = PathCheck.Start(options);
         bool windowAhead = Window.StartAhead();
         try
@@ -298,6 +299,18 @@ static class HostShell
             failure?.Throw();
             return problem;
         }
+    }
+
+    /// <summary>
+    /// Starts loading the window's libraries, once, for a run whose native library is there: a run refused for its
+    /// library says that alone. The shader cache's room is checked before the graphics driver loads.
+    /// </summary>
+    public static void LoadWindowAhead(string library)
+    {
+        if (WindowLibraries.Started || MissingLibrary(library) is not null)
+            return;
+        ShaderCacheRoom.Check();
+        WindowLibraries.LoadAhead();
     }
 
     static string? MissingLibrary(string path) =>

@@ -491,6 +491,15 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
             Assert.True(code == 0, $"exit code {code}: {stderr}");
             Assert.Single(stdout.Split('\n'), line => line.StartsWith($"[warning] The disk of the shader cache {disk}/mesa_shader_cache has 0 KB free: the cache is off for this run", StringComparison.Ordinal));
             Assert.Contains("standin: quit", stdout);
+
+            // Help and a refusal say their own lines and nothing of the cache, which only a run that opens the window uses.
+            var (helpCode, help, _) = ProgramRun.Start(ProgramRun.Program(), TimeSpan.FromSeconds(60), environment, "--help");
+            Assert.Equal(0, helpCode);
+            Assert.DoesNotContain("shader cache", help);
+            var (refusedCode, refusedOut, refused) = ProgramRun.Start(ProgramRun.Program(), TimeSpan.FromSeconds(60), environment, "--frames", "none");
+            Assert.Equal(1, refusedCode);
+            Assert.Equal("", refusedOut);
+            Assert.StartsWith("orvik: ", refused);
         });
     }
 

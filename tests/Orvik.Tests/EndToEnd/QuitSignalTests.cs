@@ -194,6 +194,22 @@ public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
     }
 
     [DisplayFact]
+    public void A_third_signal_ends_the_program_at_once_while_the_second_ones_save_does_not_finish()
+    {
+        // A pipe in the place of the save's part that nobody reads: the save the second signal starts never ends,
+        // as on a disk that does not answer, and the library keeps the program in its Init meanwhile.
+        Directory.CreateDirectory(scratch);
+        Assert.Equal(0, ProgramRun.Start("mkfifo", TimeSpan.FromSeconds(10), Settings + ".part").Code);
+        var started = DateTime.UtcNow;
+
+        var run = Signal("pref: set in Init", [SIGINT, SIGINT, SIGINT], new() { ["WAIT_IN_INIT"] = "60" });
+
+        Assert.Equal(128 + SIGINT, run.Code);
+        Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(30), "the third signal did not end the program");
+        Assert.Equal(ReadmeSettings, File.ReadAllText(Settings));
+    }
+
+    [DisplayFact]
     public void Two_runs_on_one_data_folder_that_save_at_once_each_keep_their_preference_and_one_is_told_the_folder_is_in_use()
     {
         string[] arguments = [.. Arguments(), "--frames", "30"];

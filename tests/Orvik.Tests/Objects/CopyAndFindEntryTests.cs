@@ -123,7 +123,16 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         { "2D physics material", () => new PhysicsMaterial2D { Friction = 0.9f }, o => ((PhysicsMaterial2D)o).Friction.ToString() },
         { "animator controller", () => new AnimatorController { Parameters = { new AnimatorParameter { Name = "speed" } } }, o => string.Join(",", ((AnimatorController)o).Parameters.ConvertAll(p => p.Name)) },
         { "avatar", () => new AnimationAvatar("body", new Dictionary<HumanoidBone, string> { [HumanoidBone.Hips] = "Hips" }), o => $"{((AnimationAvatar)o).IsValid}" },
+        { "lens flare", () => Flare(), o => $"{((LensFlareAsset)o).Brightness} {string.Join(",", ((LensFlareAsset)o).Elements)}" },
     };
+
+    static LensFlareAsset Flare()
+    {
+        var flare = new LensFlareAsset { Brightness = 0.5f };
+        flare.Elements.RemoveAt(0);
+        flare.Elements.Add(new LensFlareElement(0.2f, 0.3f, new Color(1f, 0f, 0f, 1f), false, LensFlareShape.Ring));
+        return flare;
+    }
 
     static Texture2D Pixel(Texture2D texture)
     {

@@ -158,6 +158,35 @@ public sealed unsafe class ParticleEventTests : ParticleTest
     }
 
     [Theory]
+    // Actions: inside, outside, enter, exit. At 2 units a second the particles are in the box (z 2.5 to 3.5) at 1.5 s
+    // and past it at 2.5 s.
+    [InlineData(2, 0, 1, 0, 1.5f, 0)]
+    [InlineData(0, 2, 0, 1, 2.5f, 0)]
+    [InlineData(2, 0, 2, 0, 1.5f, 3)]
+    [InlineData(0, 2, 0, 2, 2.5f, 3)]
+    public void A_particle_that_one_of_two_meeting_trigger_actions_kills_dies(int inside, int outside, int enter, int exit, float seconds, int left)
+    {
+        var box = new SceneObject("box");
+        box.Transform.Position = new Vector3(0f, 0f, 3f);
+        Component collider = box.AddComponent<BoxCollider>();
+        Frames(1);
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 0f, speed: 2f);
+            int trigger = Module(system, 454);
+            SetInt(2, 751, trigger, 1);
+            SetInt(2, 753, trigger, inside);
+            SetInt(2, 755, trigger, outside);
+            SetInt(2, 757, trigger, enter);
+            SetInt(2, 759, trigger, exit);
+            SetInt(2, 765, trigger, Handle(collider));
+            Emit(system, 3);
+            Part13.ParticleSystem_SimulateInSteps(system, seconds, 1, 0, 1);
+            Assert.Equal(left, Count(system));
+        });
+    }
+
+    [Theory]
     // The parent particle lives 2 s; the sparks' own duration is half a second, at 20 a second.
     [InlineData(0, 9, 13)]
     [InlineData((int)ParticleSubEmitterProperties.Duration, 38, 43)]

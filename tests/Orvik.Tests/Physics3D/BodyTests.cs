@@ -99,6 +99,34 @@ public unsafe class BodyTests : PhysicsTest
         Assert.Equal(new Vector3(4, 7, 1), ReadV(Part13.Collider_ClosestPoint(collider, V(10, 7, 1))));
     }
 
+    [Fact]
+    public void A_collider_asked_about_a_point_or_ray_that_is_not_finite_fails_instead_of_answering()
+    {
+        SceneObject o = Box("target", Vector3.Zero, Vector3.One);
+        int collider = H(o.GetComponent<BoxCollider>()!);
+        Steps(1);
+        int* hit = stackalloc int[1];
+        int Cast(Ray ray, float reach) => ((delegate* unmanaged[Cdecl]<int, int, int*, float, int>)Slot(13, 542))(
+            collider, Bindings.StructStore<Ray>.Store(ray), hit, reach);
+        Assert.Equal(1, Cast(new Ray(new Vector3(0, 0, -5), Vector3.Forward), 10f));
+
+        foreach (float bad in new[] { float.NaN, float.PositiveInfinity })
+        {
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.Collider_ClosestPoint(collider, V(bad, 0, 0))));
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.Collider_ClosestPointOnBounds(collider, V(0, bad, 0))));
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Cast(new Ray { origin = new Vector3(0, 0, bad), direction = Vector3.Forward }, 10f)));
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Cast(new Ray { origin = new Vector3(0, 0, -5), direction = new Vector3(bad, 0, 1) }, 10f)));
+        }
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Cast(new Ray(new Vector3(0, 0, -5), Vector3.Forward), float.NaN)));
+
+        // A body swept by no distance at all is refused alike, by its first hit and by every hit.
+        int rb = H(Box("mover", new Vector3(0, 0, -5), Vector3.One, body: true).GetComponent<RigidBody>()!);
+        Steps(1);
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int*, float, int>)Slot(13, 639))(rb, V(0, 0, 1), hit, 10f));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int*, float, int>)Slot(13, 639))(rb, V(0, 0, 1), hit, float.NaN)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.RigidBody_SweepTestAllUpTo(rb, V(0, 0, 1), float.NaN)));
+    }
+
     [Theory]
     [InlineData(ForceMode.Impulse, 2.5f)]
     [InlineData(ForceMode.VelocityChange, 5f)]
@@ -250,6 +278,44 @@ public unsafe class BodyTests : PhysicsTest
             Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.RigidBody_AddTorqueInMode(h, V(0, 1, 0), mode)));
         }
         Assert.Equal(Vector3.Zero, body.GetAccumulatedForce());
+    }
+
+    [Fact]
+    public void The_accumulated_force_and_torque_spread_impulses_over_the_step_length_asked_for()
+    {
+        SceneObject crate = Box("crate", new Vector3(0, 5, 0), Vector3.One, body: true);
+        var body = crate.GetComponent<RigidBody>()!;
+        body.Mass = 2f;
+        Steps(1);
+        int h = H(body);
+        NativeSide.DuringUpdate(() =>
+        {
+            Part13.RigidBody_AddForceInMode(h, V(1, 0, 0), (int)ForceMode.Force);
+            Part13.RigidBody_AddForceInMode(h, V(0, 3, 0), (int)ForceMode.Impulse);
+            // A velocity change of 1 on 2 kilograms is an impulse of 2.
+            Part13.RigidBody_AddForceInMode(h, V(0, 0, 1), (int)ForceMode.VelocityChange);
+            Part13.RigidBody_AddTorqueInMode(h, V(0, 0, 4), (int)ForceMode.Force);
+            Part13.RigidBody_AddTorqueInMode(h, V(1, 0, 0), (int)ForceMode.Impulse);
+        });
+        AssertNear(new Vector3(1, 6, 4), ReadV(Part13.RigidBody_GetAccumulatedForceForStep(h, 0.5f)));
+        AssertNear(new Vector3(1, 150, 100), ReadV(Part13.RigidBody_GetAccumulatedForce(h)));
+        AssertNear(new Vector3(4, 0, 4), ReadV(Part13.RigidBody_GetAccumulatedTorqueForStep(h, 0.25f)));
+        AssertNear(new Vector3(50, 0, 4), ReadV(Part13.RigidBody_GetAccumulatedTorque(h)));
+        foreach (float step in new[] { 0f, -0.02f, float.NaN, float.PositiveInfinity })
+        {
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.RigidBody_GetAccumulatedForceForStep(h, step)));
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.RigidBody_GetAccumulatedTorqueForStep(h, step)));
+        }
+        Steps(1);
+        AssertNear(Vector3.Zero, ReadV(Part13.RigidBody_GetAccumulatedForceForStep(h, 0.5f)));
+
+        // A kinematic body takes no push, and a body in no world refuses it: neither counts it.
+        body.IsKinematic = true;
+        NativeSide.DuringUpdate(() => Part13.RigidBody_AddForce(h, V(1, 0, 0)));
+        AssertNear(Vector3.Zero, body.GetAccumulatedForce());
+        var loose = new RigidBody();
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.RigidBody_AddForce(H(loose), V(1, 0, 0))));
+        AssertNear(Vector3.Zero, loose.GetAccumulatedForce());
     }
 
     [Fact]

@@ -46,6 +46,9 @@ public abstract unsafe class PhysicsTest : EngineTest
 
     protected static Vector3 ReadV(int handle) => Bindings.StructStore<Vector3>.Get(handle);
 
+    protected static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
+        Xunit.Assert.True((expected - actual).Magnitude <= tolerance, $"expected {expected}, got {actual}");
+
     protected static T Obj<T>(int handle) where T : class => (T)Bindings.ObjectStore.GetObject(handle)!;
 
     protected static nint Slot(int part, int slot) => NativeSide.Slot(part, slot);

@@ -199,9 +199,6 @@ public unsafe class QueryAndEventTests : PhysicsTest
         Assert.True(last.ContactCount > 0);
     }
 
-    static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
-        Assert.True((expected - actual).Magnitude <= tolerance, $"expected {expected}, got {actual}");
-
     [Fact]
     public void The_two_parties_records_of_one_landing_mirror_each_other_through_the_slots()
     {

@@ -55,6 +55,7 @@ public class StaticStateTests
         ["engine/loop/QuitSignals.cs QuitSignals.registrations"] = "a signal's handler belongs to the process: the program listens from its start to its exit, across engines",
         ["engine/loop/QuitSignals.cs QuitSignals.pending"] = "a signal that came before the engine started waits for its first frame",
         ["engine/loop/QuitSignals.cs QuitSignals.received"] = "the second signal of the process ends it at once, whichever engine runs",
+        ["engine/loop/QuitSignals.cs QuitSignals.keeping"] = "a signal after the second ends the process at once while the second keeps the preferences, whichever engine runs",
         ["engine/loop/QuitSignals.cs QuitSignals.held"] = "a second signal held while a file is written ends the process once the write is over, whichever engine runs",
         ["engine/application/WholeFile.cs WholeFile.writing"] = "the whole-file writes under way on any thread of the process, which a second quit signal waits for",
         ["engine/application/WholeFile.cs WholeFile.LastWriteOver"] = "set once by the process's quit-signal listener, which outlives every engine",

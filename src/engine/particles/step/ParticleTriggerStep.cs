@@ -30,11 +30,10 @@ internal sealed class ParticleTriggerStep(ParticleSystem system) : ParticleStepM
             if (inside && !was)
             {
                 s.OnTrigger(i);
-                if (s.triggerEnterAction > action)
-                    action = s.triggerEnterAction;
+                action = Stronger(action, s.triggerEnterAction);
             }
-            else if (!inside && was && s.triggerExitAction > action)
-                action = s.triggerExitAction;
+            else if (!inside && was)
+                action = Stronger(action, s.triggerExitAction);
             b.state[i] = (byte)(inside ? b.state[i] | 2 : b.state[i] & ~2);
             if (action == ParticleOverlapAction.Kill)
             {
@@ -54,6 +53,13 @@ internal sealed class ParticleTriggerStep(ParticleSystem system) : ParticleStepM
             s.CalledBack(callbacks);
         }
     }
+
+    // Where two actions meet (inside and entering, outside and leaving), killing outweighs a callback, which
+    // outweighs ignoring: a particle that either action kills dies.
+    static ParticleOverlapAction Stronger(ParticleOverlapAction a, ParticleOverlapAction b) =>
+        a == ParticleOverlapAction.Kill || b == ParticleOverlapAction.Kill ? ParticleOverlapAction.Kill
+        : a == ParticleOverlapAction.Callback || b == ParticleOverlapAction.Callback ? ParticleOverlapAction.Callback
+        : a;
 
     static bool Inside(Component? collider, Vector3 p, float radius) => collider switch
     {
