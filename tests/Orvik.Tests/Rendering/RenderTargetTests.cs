@@ -382,14 +382,7 @@ public sealed unsafe class RenderTargetTests(ITestOutputHelper output) : GlTest(
             foreach (var (form, record) in rows)
             {
                 madeFormats = "";
-                NativeSide.DuringUpdate(() =>
-                {
-                    int buffer = Part10.CommandBuffer_New();
-                    record(buffer);
-                    Part10.CommandBuffer_SetRenderTarget(buffer, id);
-                    Part10.CommandBuffer_IssuePluginEvent(buffer, look, 1);
-                    Part9.Graphics_ExecuteCommandBuffer(buffer);
-                });
+                RunLooking(record, id, look);
                 Assert.True(expected == madeFormats, $"{space}, {form}: expected {expected}, made {madeFormats}");
             }
             // A temporary asked for at once takes the same default.
@@ -409,6 +402,18 @@ public sealed unsafe class RenderTargetTests(ITestOutputHelper output) : GlTest(
         Assert.Equal("None D24_UNorm_S8_UInt", $"{d.ColorFormat} {d.DepthStencilFormat}");
     }
 
+    // Runs a command buffer that records its temporaries, switches to the target they are named by and calls the
+    // native side's callback, which notes what it finds active.
+    static void RunLooking(Action<int> record, int target, int look) =>
+        NativeSide.DuringUpdate(() =>
+        {
+            int buffer = Part10.CommandBuffer_New();
+            record(buffer);
+            Part10.CommandBuffer_SetRenderTarget(buffer, target);
+            Part10.CommandBuffer_IssuePluginEvent(buffer, look, 1);
+            Part9.Graphics_ExecuteCommandBuffer(buffer);
+        });
+
     [DisplayFact]
     public void A_temporary_array_follows_the_active_target_s_size_as_one_target_does_and_what_a_run_could_not_make_fails_its_recording()
     {
@@ -420,14 +425,7 @@ public sealed unsafe class RenderTargetTests(ITestOutputHelper output) : GlTest(
         string Made(Action<int> record)
         {
             madeTarget = "";
-            NativeSide.DuringUpdate(() =>
-            {
-                int buffer = Part10.CommandBuffer_New();
-                record(buffer);
-                Part10.CommandBuffer_SetRenderTarget(buffer, id);
-                Part10.CommandBuffer_IssuePluginEvent(buffer, look, 1);
-                Part9.Graphics_ExecuteCommandBuffer(buffer);
-            });
+            RunLooking(record, id, look);
             return madeTarget;
         }
         RenderTexture.Active = active;
