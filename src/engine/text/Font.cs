@@ -60,6 +60,13 @@ public partial class Font : EngineObject
         fontSize = original.fontSize;
         dynamic = original.dynamic;
         givenTable = (FontCharacterInfo[]?)original.givenTable?.Clone();
+        // A material given to the original is the font's own setting and goes with it; one it made for itself is
+        // made anew over the copy's own glyph texture.
+        if (original.GivenMaterial is { } given)
+        {
+            material = given;
+            materialGiven = true;
+        }
     }
 
     public static Font CreateDynamicFontFromOSFont(string fontName, int size) =>

@@ -119,6 +119,7 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         { "text asset", () => new TextAsset("hello"), o => ((TextAsset)o).Text },
         { "animation clip", () => Ramp(), o => $"{((AnimationClip)o).Length} {((AnimationClip)o).Curves.Count}" },
         { "font", () => Font.CreateDynamicFontFromOSFont(["Mono X", "DejaVu Sans"], 30), o => $"{((Font)o).FontSize} {string.Join(",", ((Font)o).FontNames)}" },
+        { "font with a material given", () => new Font("DejaVu Sans") { Material = new Material(Shader.Find(ShaderLibrary.Unlit)!) { Name = "given" } }, o => ((Font)o).Material.Name },
         { "video clip", () => new VideoClip("/videos/intro.webm"), o => ((VideoClip)o).OriginalPath },
         { "2D physics material", () => new PhysicsMaterial2D { Friction = 0.9f }, o => ((PhysicsMaterial2D)o).Friction.ToString() },
         { "animator controller", () => new AnimatorController { Parameters = { new AnimatorParameter { Name = "speed" } } }, o => string.Join(",", ((AnimatorController)o).Parameters.ConvertAll(p => p.Name)) },
