@@ -16,7 +16,7 @@ static partial class ShaderEntries
     [Entry(506, "G9571")] public static void SetGlobalRenderPipeline([NoneAsEmpty] string value) => Shader.GlobalRenderPipeline = value;
     [Entry(507, "G9573")] public static GlobalKeyword[] GetEnabledGlobalKeywords() => ShaderGlobals.EnabledKeywordRecords();
     [Entry(508, "G9574")] public static GlobalKeyword[] GetGlobalKeywords() => ShaderGlobals.AllKeywordRecords();
-    [Entry(509, "G9575")] public static LocalKeywordSpace GetKeywordSpace(Shader self) => new() { value = self.InstanceId };
+    [Entry(509, "G9575")] public static LocalKeywordSpace GetKeywordSpace(Shader self) => self.KeywordSpace;
     [Entry(510, "G9576")] public static int GetRenderQueue(Shader self) => self.RenderQueue;
     [Entry(511, "G9577")] public static int GetPassCount(Shader self) => self.PassCount;
     [Entry(512, "G9578")] public static int GetSubShaderCount(Shader self) => self.SubShaderCount;
