@@ -33,6 +33,9 @@ public partial class Material : EngineObject
         shader = source.shader;
         Name = source.Name;
         CopyPropertiesFrom(source);
+        EnableInstancing = source.EnableInstancing;
+        DoubleSidedGlobalIllumination = source.DoubleSidedGlobalIllumination;
+        GlobalIlluminationFlags = source.GlobalIlluminationFlags;
     }
 
     /// <summary>A material made from a contents text, which it does not read: it draws with the unlit shader until given another.</summary>

@@ -278,6 +278,13 @@ public unsafe class EntryTests : Physics2DEntryTest
         var nan = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
             Part13.RigidBody2D_SetMass(body, float.NaN)));
         Assert.Contains("mass", nan.Message, StringComparison.OrdinalIgnoreCase);
+        // The velocity at a point that is no number is refused rather than answered as no number.
+        foreach (int slot in new[] { 965, 966 })
+        {
+            var velocity = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+                ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, slot))(body, Vec(float.NaN, 0f))));
+            Assert.Contains("point", velocity.Message);
+        }
 
         var negative = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
             Part14.BoxCollider2D_SetSize(Handle(crate.SceneObject!.GetComponent<BoxCollider2D>()!), Vec(-1f, 1f))));

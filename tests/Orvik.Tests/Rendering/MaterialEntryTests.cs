@@ -27,6 +27,20 @@ public sealed unsafe class MaterialEntryTests : SceneTest
     }
 
     [Fact]
+    public void A_copy_of_a_material_keeps_its_instancing_and_lighting_switches()
+    {
+        int material = Part12.Material_New(H(ShaderLibrary.Get("Kiln/Unlit")));
+        Part12.Material_SetEnableInstancing(material, 1);
+        Part12.Material_SetDoubleSidedGlobalIllumination(material, 1);
+        Part12.Material_SetGlobalIlluminationFlags(material, (int)MaterialGlobalIlluminationFlags.BakedEmissive);
+        int copy = Part9.Copy_Copy(material);
+        Assert.NotEqual(material, copy);
+        Assert.Equal(1, Part12.Material_GetEnableInstancing(copy));
+        Assert.Equal(1, Part12.Material_GetDoubleSidedGlobalIllumination(copy));
+        Assert.Equal((int)MaterialGlobalIlluminationFlags.BakedEmissive, Part12.Material_GetGlobalIlluminationFlags(copy));
+    }
+
+    [Fact]
     public void The_texture_property_fills_replace_what_the_list_held()
     {
         var material = new Material(ShaderLibrary.Get("Kiln/Unlit"));
