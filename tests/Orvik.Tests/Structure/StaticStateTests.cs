@@ -95,6 +95,7 @@ public class StaticStateTests
         ["engine/packages/statemachines/StateMachineActionKinds.cs StateMachineActionKinds.byType"] = "the names of those kinds by type, for the whole process",
         ["engine/particles/ParticleSystem.SubEmitters.cs ParticleSystem.subEmissionDepth"] = "how deep sub-emitters trigger one another on each thread, counted up and back down within one emission",
         ["engine/graphics/MeshDataArrays.cs MeshDataArrays.next"] = "a block's number is never given twice in the process, so a record kept from an earlier run never names a later run's block",
+        ["orvik/bridge/StoreKeyComparer.cs StoreKeyComparer.FloatingFields"] = "the floating-point fields of each record kind, read once by reflection: they follow from the kind alone",
         ["orvik/bridge/HeldEnumerator.cs OwnEnumerators.makers"] = "how each collection kind makes its own enumerator: it follows from the kinds alone, the same in every run",
         ["engine/rendering/CommandBuffer.cs CommandBuffer.RenderEventBegin"] = "the native side's failure channel, set once when the native block opens, which outlives a run",
         ["engine/rendering/CommandBuffer.cs CommandBuffer.RenderEventEnd"] = "the native side's failure channel, set once when the native block opens, which outlives a run",
