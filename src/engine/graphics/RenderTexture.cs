@@ -30,16 +30,22 @@ public partial class RenderTexture : Texture
         this.height = height;
         depthFormat = TextureFormats.DepthFormatOfBits(depth);
         if (format is RenderTargetFormat.Depth or RenderTargetFormat.Shadowmap)
-        {
-            colorFormat = PixelFormat.None;
-            shadowSampling = format == RenderTargetFormat.Shadowmap ? ShadowSampling.CompareDepths : ShadowSampling.None;
-            if (depthFormat == PixelFormat.None)
-                depthFormat = PixelFormat.D24_UNorm_S8_UInt;
-        }
+            MakeDepthOnly(PixelFormat.D24_UNorm_S8_UInt, format == RenderTargetFormat.Shadowmap);
         else
-        {
             colorFormat = TextureFormats.ToGraphics(format, TextureFormats.IsSrgb(colorMode));
-        }
+    }
+
+    /// <summary>
+    /// Makes the texture a depth buffer alone: one given no depth size takes <paramref name="depthWhenNone"/>, since a
+    /// target with neither colour nor depth could never be made; a shadow map compares depths when it is sampled.
+    /// </summary>
+    void MakeDepthOnly(PixelFormat depthWhenNone, bool shadowMap)
+    {
+        colorFormat = PixelFormat.None;
+        shadowSampling = shadowMap ? ShadowSampling.CompareDepths : ShadowSampling.None;
+        if (depthFormat == PixelFormat.None)
+            depthFormat = depthWhenNone;
+        MarkSamplerDirty();
     }
 
     public RenderTexture(int width, int height, int depth, PixelFormat format)
