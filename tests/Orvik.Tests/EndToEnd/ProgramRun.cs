@@ -87,10 +87,10 @@ static partial class ProgramRun
         }, environment, arguments);
 
     /// <summary>
-    /// Runs out/orvik and, once a line of its output holds <paramref name="cue"/>, does <paramref name="atCue"/> with
-    /// its process id, then lets it run to its end.
+    /// Runs out/orvik and, once a line of its output holds <paramref name="cue"/> (at once for none), does
+    /// <paramref name="atCue"/> with its process id, then lets it run to its end.
     /// </summary>
-    public static Result Cued(TimeSpan limit, string cue, Action<int> atCue, IReadOnlyDictionary<string, string> environment, params string[] arguments)
+    public static Result Cued(TimeSpan limit, string? cue, Action<int> atCue, IReadOnlyDictionary<string, string> environment, params string[] arguments)
     {
         // A signal that the test runner ignores (nohup ignores SIGHUP; a shell ignores SIGINT and SIGQUIT for what it
         // starts in the background) is ignored by the programs it starts too, and by out/orvik as by any program:
@@ -112,13 +112,18 @@ static partial class ProgramRun
             lock (lines)
             {
                 lines.Add(e.Data);
-                if (e.Data.Contains(cue, StringComparison.Ordinal))
+                if (cue is not null && e.Data.Contains(cue, StringComparison.Ordinal))
                     seen = true;
             }
             if (seen)
                 cued.Set();
         };
         process.Start();
+        if (cue is null)
+        {
+            seen = true;
+            cued.Set();
+        }
         process.BeginOutputReadLine();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!cued.Wait(limit))
