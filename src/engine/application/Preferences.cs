@@ -129,6 +129,23 @@ public static class Preferences
     }
 
     /// <summary>
+    /// What became of the run's preferences at an end that saved them, as the save answered (<paramref name="saved"/>),
+    /// in words for the end's last line: changes that a settings file told unwritable at the start did not take are
+    /// not said to be kept.
+    /// </summary>
+    internal static string Outcome(bool saved)
+    {
+        if (!saved)
+            return "the preferences could not be saved (see the log)";
+        lock (gate)
+        {
+            return State is { Unsaved: not null, Changed: true }
+                ? "the preferences the run changed are not saved (the settings file cannot be written)"
+                : "the preferences are kept";
+        }
+    }
+
+    /// <summary>
     /// Writes the preferences when they changed; false when they could not be (the error is logged). A file that the
     /// start told cannot be written is left as it is.
     /// </summary>

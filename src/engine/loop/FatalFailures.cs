@@ -63,9 +63,7 @@ public static class FatalFailures
             Thread.Sleep(10);
         try
         {
-            lastWords?.Invoke(saved
-                ? $"a failure on {thread} ended the program (see the log): the preferences are kept"
-                : $"a failure on {thread} ended the program (see the log): the preferences could not be saved");
+            lastWords?.Invoke($"a failure on {thread} ended the program (see the log): " + Preferences.Outcome(saved));
         }
         catch (Exception)
         {

@@ -176,27 +176,11 @@ public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
     [System.Runtime.Versioning.SupportedOSPlatform("linux")]
     public void A_settings_file_that_can_be_read_and_not_written_is_used_and_the_run_says_once_that_its_preferences_are_not_saved()
     {
-        const string Kept = """{"world3d": {"graphicBatch": true}, "int": {"level": 3}}""";
-        string[] arguments = [.. Arguments(), "--frames", "30"];
-        File.WriteAllText(Settings, Kept);
-        File.SetUnixFileMode(Settings, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
-        // The superuser may write any file: the run is made as another user, in folders that user may write.
-        string program = ProgramRun.Program();
         var environment = new Dictionary<string, string>();
-        if (Environment.UserName == "root")
-        {
-            string data = Path.Combine(scratch, "data"), cache = Path.Combine(scratch, "cache");
-            foreach (string folder in new[] { data, cache })
-            {
-                Directory.CreateDirectory(folder);
-                File.SetUnixFileMode(folder, (UnixFileMode)0x1FF);
-            }
-            environment["XDG_CACHE_HOME"] = cache;
-            arguments = ["--reuid=65534", "--regid=65534", "--clear-groups", program, .. arguments];
-            program = "setpriv";
-        }
+        string[] arguments = Arguments();
+        string[] runAs = ReadOnlySettings(environment);
 
-        var (code, stdout, stderr) = ProgramRun.Start(program, TimeSpan.FromSeconds(Guard), environment, arguments);
+        var (code, stdout, stderr) = ProgramRun.Start("env", TimeSpan.FromSeconds(Guard), environment, [.. runAs, ProgramRun.Program(), .. arguments, "--frames", "30"]);
         output.WriteLine(stdout);
 
         Assert.True(code == 0, $"exit code {code}: {stderr}");
@@ -206,7 +190,36 @@ public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
         Assert.Equal($"[warning] The settings file {Settings} cannot be written (this user may not write it): the run uses its settings, and the preferences changed in this run are not saved.", told);
         Assert.DoesNotContain("[error]", stdout);
         Assert.Equal("", stderr);
-        Assert.Equal(Kept, File.ReadAllText(Settings));
+        AssertReadOnlyKept();
+    }
+
+    const string ReadOnlyKept = """{"world3d": {"graphicBatch": true}, "int": {"level": 3}}""";
+
+    /// <summary>
+    /// Makes the settings file one that the run can read and not write, and gives the command that starts the run
+    /// as a user who may not write it. The superuser may write any file: the run is then made as another user, in
+    /// folders that user may write.
+    /// </summary>
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    string[] ReadOnlySettings(Dictionary<string, string> environment)
+    {
+        File.WriteAllText(Settings, ReadOnlyKept);
+        File.SetUnixFileMode(Settings, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        if (Environment.UserName != "root")
+            return [];
+        string data = Path.Combine(scratch, "data"), cache = Path.Combine(scratch, "cache");
+        foreach (string folder in new[] { data, cache })
+        {
+            Directory.CreateDirectory(folder);
+            File.SetUnixFileMode(folder, (UnixFileMode)0x1FF);
+        }
+        environment["XDG_CACHE_HOME"] = cache;
+        return ["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups"];
+    }
+
+    void AssertReadOnlyKept()
+    {
+        Assert.Equal(ReadOnlyKept, File.ReadAllText(Settings));
         Assert.Equal([Settings], Directory.GetFiles(scratch, "*settings.json*"));
     }
 
@@ -276,8 +289,10 @@ public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(ReadmeSettings, File.ReadAllText(Settings));
     }
 
-    [DisplayFact]
-    public void A_failure_that_nothing_caught_on_a_thread_of_its_own_ends_the_run_with_the_preference_kept()
+    [DisplayTheory]
+    [InlineData(false, "the preferences are kept")]
+    [InlineData(true, "the preferences the run changed are not saved (the settings file cannot be written)")]
+    public void A_failure_that_nothing_caught_on_a_thread_of_its_own_ends_the_run_with_the_preference_kept(bool readOnly, string outcome)
     {
         string cue = Path.Combine(scratch, "fail-now");
         var environment = new Dictionary<string, string>
@@ -285,12 +300,20 @@ public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
             ["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location,
             [StartupHook.Variable] = cue,
         };
-        var run = ProgramRun.Cued(TimeSpan.FromSeconds(Guard), "pref: set in a step", _ => File.WriteAllText(cue, ""), environment, Arguments());
+        string[] arguments = Arguments();
+        string[] runAs = readOnly && OperatingSystem.IsLinux() ? ReadOnlySettings(environment) : [];
+
+        var run = ProgramRun.Cued(TimeSpan.FromSeconds(Guard), "pref: set in a step", _ => File.WriteAllText(cue, ""), environment, runAs, arguments);
         output.WriteLine(run.Stdout);
 
         Assert.True(run.Code == 7, $"exit code {run.Code}: {run.Stderr}");
         Assert.Contains("[exception] A failure on the thread \"failing\" ends the program: InvalidOperationException: the test's thread fails on purpose", run.Stdout);
-        Assert.Equal("orvik: a failure on the thread \"failing\" ended the program (see the log): the preferences are kept", run.Stderr.Trim());
+        Assert.Equal("orvik: a failure on the thread \"failing\" ended the program (see the log): " + outcome, run.Stderr.Trim());
+        if (readOnly)
+        {
+            AssertReadOnlyKept();
+            return;
+        }
         AssertSaved();
         Assert.Equal([Settings], Directory.GetFiles(scratch, "*settings.json*"));
     }

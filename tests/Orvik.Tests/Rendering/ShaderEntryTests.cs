@@ -7,7 +7,7 @@ using Xunit;
 namespace Orvik.Tests.Rendering;
 
 /// <summary>A shader's description read through the shader slots, as the native library reads it.</summary>
-public sealed class ShaderEntryTests
+public sealed unsafe class ShaderEntryTests
 {
     static int H(object o) => Bindings.ObjectStore.Store(o);
 
@@ -50,5 +50,22 @@ public sealed class ShaderEntryTests
             Assert.Equal(0, Bindings.StructStore<ShaderTagId>.Get(Part12.Shader_FindPassTagValue(shader, 0, tag)).id);
             Assert.Equal(notATag, Bindings.StructStore<ShaderTagId>.Get(tag).id);
         }
+    }
+
+    [Fact]
+    public void A_global_keyword_made_by_its_record_is_one_of_all_the_global_keywords_and_enabled_only_once_turned_on()
+    {
+        NativeSide.OpenBridge();
+        static string[] Names(int array) => System.Array.ConvertAll((GlobalKeyword[])Bindings.ObjectStore.Get(array)!, k => k.name ?? "");
+        int* cell = stackalloc int[1];
+        *cell = Part2.DrawingRecord_CreateGlobalKeyword(H("TEST_MADE_ONLY"));
+
+        Assert.Contains("TEST_MADE_ONLY", Names(Part12.Shader_GetGlobalKeywords()));
+        Assert.DoesNotContain("TEST_MADE_ONLY", Names(Part12.Shader_GetEnabledGlobalKeywords()));
+        Part12.Shader_EnableGlobalKeyword(cell);
+        Assert.Contains("TEST_MADE_ONLY", Names(Part12.Shader_GetEnabledGlobalKeywords()));
+        Part12.Shader_DisableGlobalKeyword(cell);
+        Assert.DoesNotContain("TEST_MADE_ONLY", Names(Part12.Shader_GetEnabledGlobalKeywords()));
+        Assert.Contains("TEST_MADE_ONLY", Names(Part12.Shader_GetGlobalKeywords()));
     }
 }
