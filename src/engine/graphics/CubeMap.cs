@@ -214,7 +214,15 @@ public partial class CubeMap : Texture
     public static CubeMap CreateExternalTexture(int width, TextureDataFormat format, bool mipmap, nint nativeTexture)
     {
         var cube = new CubeMap(width, format, mipmap);
-        cube.UpdateExternalTexture(nativeTexture);
+        try
+        {
+            cube.UpdateExternalTexture(nativeTexture);
+        }
+        catch
+        {
+            DestroyNow(cube);
+            throw;
+        }
         return cube;
     }
 

@@ -25,7 +25,7 @@ public partial class Material : EngineObject
         Name = shader.Name;
     }
 
-    /// <summary>A copy of <paramref name="source"/>: its shader, values, keywords, queue and passes.</summary>
+    /// <summary>A copy of <paramref name="source"/>: its shader, values, keywords, queue, passes, switches and tags of its own.</summary>
     public Material(Material source)
     {
         ArgumentNullException.ThrowIfNull(source);
@@ -36,6 +36,8 @@ public partial class Material : EngineObject
         EnableInstancing = source.EnableInstancing;
         DoubleSidedGlobalIllumination = source.DoubleSidedGlobalIllumination;
         GlobalIlluminationFlags = source.GlobalIlluminationFlags;
+        foreach ((string tag, string value) in source.overrideTags)
+            overrideTags[tag] = value;
     }
 
     /// <summary>A material made from a contents text, which it does not read: it draws with the unlit shader until given another.</summary>

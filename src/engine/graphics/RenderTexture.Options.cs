@@ -40,6 +40,7 @@ public partial class RenderTexture
             count = count == 0 ? 1 : full;
         if (count < 1 || count > full)
             throw new ArgumentOutOfRangeException(nameof(count), $"A {width} x {height} render texture has 1 to {full} mip levels, not {count}.");
+        mipsAsked = count == full ? 0 : count;
         mipCount = count;
         useMipMap = count > 1;
     }

@@ -88,9 +88,21 @@ public partial class RenderTexture : Texture
 
     internal override bool ComparesDepths => colorFormat == PixelFormat.None && shadowSampling == ShadowSampling.CompareDepths;
 
-    public override int Width { get => width; set { Unmade("width"); RequireSize(value, height, square: false); width = value; } }
+    public override int Width { get => width; set { Unmade("width"); RequireSize(value, height, square: false); Resize(value, height); } }
 
-    public override int Height { get => height; set { Unmade("height"); RequireSize(width, value, square: false); height = value; } }
+    public override int Height { get => height; set { Unmade("height"); RequireSize(width, value, square: false); Resize(width, value); } }
+
+    // A full mip chain grows and shrinks with the size; a count asked for is kept as far as the new size has levels.
+    void Resize(int w, int h)
+    {
+        width = w;
+        height = h;
+        if (useMipMap)
+            mipCount = mipsAsked == 0 ? Texture2D.FullChain(w, h) : Math.Min(mipsAsked, Texture2D.FullChain(w, h));
+    }
+
+    // The levels asked for; 0 for the full chain of whatever size the texture has.
+    int mipsAsked;
 
     /// <summary>Slices of an array or depth of a volume render texture; 1 for the other shapes.</summary>
     public int VolumeDepth
@@ -191,7 +203,7 @@ public partial class RenderTexture : Texture
     public bool UseMipMap
     {
         get => useMipMap;
-        set { Unmade("mip setting"); useMipMap = value; mipCount = value ? Texture2D.FullChain(width, height) : 1; }
+        set { Unmade("mip setting"); useMipMap = value; mipsAsked = 0; mipCount = value ? Texture2D.FullChain(width, height) : 1; }
     }
 
     public bool AutoGenerateMips { get => autoGenerateMips; set => autoGenerateMips = value; }
@@ -245,7 +257,7 @@ public partial class RenderTexture : Texture
             RequireSize(value.width, value.height, square: false);
             // A descriptor is taken whole or not at all: one setting refused leaves every other as it was.
             var was = (width, height, dimension, volumeDepth, antiAliasing, colorFormat, depthFormat, shadowSampling,
-                useMipMap, autoGenerateMips, randomWrite, bindMultisampled, mipCount, stencilFormat, stereoUsage, memoryless,
+                useMipMap, autoGenerateMips, randomWrite, bindMultisampled, mipCount, mipsAsked, stencilFormat, stereoUsage, memoryless,
                 UseDynamicScale, UseDynamicScaleExplicit);
             try
             {
@@ -254,7 +266,7 @@ public partial class RenderTexture : Texture
             catch
             {
                 (width, height, dimension, volumeDepth, antiAliasing, colorFormat, depthFormat, shadowSampling,
-                    useMipMap, autoGenerateMips, randomWrite, bindMultisampled, mipCount, stencilFormat, stereoUsage, memoryless,
+                    useMipMap, autoGenerateMips, randomWrite, bindMultisampled, mipCount, mipsAsked, stencilFormat, stereoUsage, memoryless,
                     UseDynamicScale, UseDynamicScaleExplicit) = was;
                 throw;
             }
@@ -281,6 +293,7 @@ public partial class RenderTexture : Texture
         stereoUsage = value.stereoUsage;
         memoryless = value.memoryless;
         int full = Texture2D.FullChain(width, height);
+        mipsAsked = value.mipCount > 0 && value.mipCount < full ? value.mipCount : 0;
         mipCount = useMipMap ? (value.mipCount > 0 ? Math.Min(value.mipCount, full) : full) : 1;
     }
 

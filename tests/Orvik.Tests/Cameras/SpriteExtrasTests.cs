@@ -64,22 +64,24 @@ public sealed unsafe class SpriteExtrasTests
         Assert.Equal(0, Part12.Sprite_RemoveDataAssetAt(sprite, 1u));
         Assert.Equal(1u, Part12.Sprite_GetDataAssetCount(sprite));
     }
-    // A 4 x 4 texture: the rectangle (x, width), the pivot's x, the pixels per unit and the left border vary.
+
+    // A 4 x 4 texture: the rectangle (x, width), the pivot's x, the pixels per unit, the left border and the mesh type vary.
     [Theory]
-    [InlineData(0f, 4f, 0.5f, 4f, 1f, true)]
-    [InlineData(0f, 4f, 0.5f, 4f, float.NaN, false)]
-    [InlineData(0f, 4f, 0.5f, 4f, -1f, false)]
-    [InlineData(0f, 4f, 0.5f, 4f, 5f, false)]
-    [InlineData(0f, 4f, float.NaN, 4f, 0f, false)]
-    [InlineData(0f, 4f, 0.5f, 0f, 0f, false)]
-    [InlineData(0f, float.NaN, 0.5f, 4f, 0f, false)]
-    [InlineData(2f, 4f, 0.5f, 4f, 0f, false)]
-    public void A_sprite_is_made_only_from_numbers_that_fit_its_texture(float x, float width, float pivotX, float pixelsPerUnit, float left, bool made)
+    [InlineData(0f, 4f, 0.5f, 4f, 1f, (int)SpriteMeshKind.FullRect, true)]
+    [InlineData(0f, 4f, 0.5f, 4f, float.NaN, (int)SpriteMeshKind.FullRect, false)]
+    [InlineData(0f, 4f, 0.5f, 4f, -1f, (int)SpriteMeshKind.FullRect, false)]
+    [InlineData(0f, 4f, 0.5f, 4f, 5f, (int)SpriteMeshKind.FullRect, false)]
+    [InlineData(0f, 4f, float.NaN, 4f, 0f, (int)SpriteMeshKind.FullRect, false)]
+    [InlineData(0f, 4f, 0.5f, 0f, 0f, (int)SpriteMeshKind.FullRect, false)]
+    [InlineData(0f, float.NaN, 0.5f, 4f, 0f, (int)SpriteMeshKind.FullRect, false)]
+    [InlineData(2f, 4f, 0.5f, 4f, 0f, (int)SpriteMeshKind.FullRect, false)]
+    [InlineData(0f, 4f, 0.5f, 4f, 0f, 7, false)]
+    public void A_sprite_is_made_only_from_numbers_that_fit_its_texture(float x, float width, float pivotX, float pixelsPerUnit, float left, int mesh, bool made)
     {
         NativeSide.OpenBridge();
         int rect = Rec(new Rect(x, 0f, width, 4f)), pivot = Rec(new Vector2(pivotX, 0.5f)), border = Rec(new Vector4(left, 0f, 0f, 0f));
         int sprite = 0;
-        void Make() => sprite = Part12.Sprite_CreateWithBorder(H(new Texture2D(4, 4)), rect, pivot, pixelsPerUnit, 0u, (int)SpriteMeshKind.FullRect, border);
+        void Make() => sprite = Part12.Sprite_CreateWithBorder(H(new Texture2D(4, 4)), rect, pivot, pixelsPerUnit, 0u, mesh, border);
         if (made)
         {
             NativeSide.DuringUpdate(Make);

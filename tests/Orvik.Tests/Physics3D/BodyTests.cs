@@ -238,6 +238,22 @@ public unsafe class BodyTests : PhysicsTest
         Assert.Equal(2f, KilnEngine.Physics3D.DefaultMaxAngularSpeed);
     }
 
+    // A speed whose square passes the largest number is still cut down to the limit, not to a standstill.
+    [Theory]
+    [InlineData(1e3f)]
+    [InlineData(1e30f)]
+    public void A_body_set_moving_past_its_speed_limit_goes_on_at_the_limit(float speed)
+    {
+        var body = Box("dart", Vector3.Zero, Vector3.One, body: true).GetComponent<RigidBody>()!;
+        body.UseGravity = false;
+        int dart = H(body);
+        Part13.RigidBody_SetMaxLinearVelocity(dart, 50f);
+        Part13.RigidBody_SetVelocity(dart, V(speed, 0, 0));
+        Steps(2);
+
+        Assert.Equal(50f, ReadV(Part13.RigidBody_GetVelocity(dart)).x, 2);
+    }
+
     [Fact]
     public void A_set_inertia_outlasts_a_change_of_mass_and_a_reset_computes_it_again()
     {

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
+using Orvik.Tests.Fixture;
 using Orvik.Tests.Objects;
 using Xunit;
 using Orvik.Tests.Slots;
@@ -27,9 +28,10 @@ public sealed unsafe class MaterialEntryTests : SceneTest
     }
 
     [Fact]
-    public void A_copy_of_a_material_keeps_its_instancing_and_lighting_switches()
+    public void A_copy_of_a_material_keeps_its_instancing_and_lighting_switches_and_its_own_tags()
     {
         int material = Part12.Material_New(H(ShaderLibrary.Get("Kiln/Unlit")));
+        Part12.Material_SetOverrideTag(material, Text("RenderType"), Text("Cutout"));
         Part12.Material_SetEnableInstancing(material, 1);
         Part12.Material_SetDoubleSidedGlobalIllumination(material, 1);
         Part12.Material_SetGlobalIlluminationFlags(material, (int)MaterialGlobalIlluminationFlags.BakedEmissive);
@@ -38,6 +40,7 @@ public sealed unsafe class MaterialEntryTests : SceneTest
         Assert.Equal(1, Part12.Material_GetEnableInstancing(copy));
         Assert.Equal(1, Part12.Material_GetDoubleSidedGlobalIllumination(copy));
         Assert.Equal((int)MaterialGlobalIlluminationFlags.BakedEmissive, Part12.Material_GetGlobalIlluminationFlags(copy));
+        Assert.Equal("Cutout", NativeSide.ReadText(Part12.Material_GetTag(copy, Text("RenderType"), 0)));
     }
 
     [Fact]

@@ -42,7 +42,7 @@ static partial class ShaderEntries
     [Entry(594, "G9660")] public static ShaderPropertyKind GetPropertyKind(Shader self, int index) => self.GetProperty(index).Kind;
     [Entry(595, "G9661")] public static string GetPropertyDescription(Shader self, int index) => self.GetProperty(index).Description;
     [Entry(596, "G9662")] public static ShaderPropertyFlags GetPropertyFlags(Shader self, int index) => self.GetProperty(index).Flags;
-    [Entry(597, "G9663")] public static string[] GetPropertyAttributes(Shader self, int index) => self.GetProperty(index).Attributes;
+    [Entry(597, "G9663")] public static string[] GetPropertyAttributes(Shader self, int index) => self.GetPropertyAttributes(index);
     [Entry(598, "G9664")] public static float GetPropertyDefaultFloat(Shader self, int index) => self.GetPropertyDefaultFloat(index);
     [Entry(599, "G9665")] public static Vector4 GetPropertyDefaultVector(Shader self, int index) => self.GetPropertyDefaultVector(index);
     [Entry(600, "G9666")] public static Vector2 GetPropertyRangeLimits(Shader self, int index) => self.GetProperty(index).Range;
