@@ -46,6 +46,8 @@ public static class Preferences
         public bool Changed => Cleared || Pending.Count > 0;
         // Why the store may not write its sections: they could not be read nor kept elsewhere. Null when it may.
         public string? Unwritable;
+        // Why the file, read well, cannot take this run's preferences, as the start told it once. Null when it can.
+        public string? Unsaved;
     }
 
     static Kept State => AreaState<ApplicationState>.Current.Preferences;
@@ -112,7 +114,41 @@ public static class Preferences
         }
     }
 
-    /// <summary>Writes the preferences when they changed; false when they could not be (the error is logged).</summary>
+    /// <summary>
+    /// Tells once, as the engine starts, that the settings file is there to be read and cannot be written (made
+    /// read-only by its user, or on a disk that takes no writes): the run goes on with its settings, and the
+    /// preferences it changes hold for the run alone. Its end does not try to save them, nor tells it again.
+    /// </summary>
+    internal static void TellUnwritable()
+    {
+        string file = ApplicationPaths.SettingsFile;
+        if (WholeFile.WhyUnwritable(file) is not { } why)
+            return;
+        State.Unsaved = why;
+        Log.Warning($"The settings file {file} cannot be written ({why}): the run uses its settings, and the preferences changed in this run are not saved.");
+    }
+
+    /// <summary>
+    /// What became of the run's preferences at an end that saved them, as the save answered (<paramref name="saved"/>),
+    /// in words for the end's last line: changes that a settings file told unwritable at the start did not take are
+    /// not said to be kept.
+    /// </summary>
+    internal static string Outcome(bool saved)
+    {
+        if (!saved)
+            return "the preferences could not be saved (see the log)";
+        lock (gate)
+        {
+            return State is { Unsaved: not null, Changed: true }
+                ? "the preferences the run changed are not saved (the settings file cannot be written)"
+                : "the preferences are kept";
+        }
+    }
+
+    /// <summary>
+    /// Writes the preferences when they changed; false when they could not be (the error is logged). A file that the
+    /// start told cannot be written is left as it is.
+    /// </summary>
     internal static bool SaveIfChanged()
     {
         lock (gate)
@@ -140,6 +176,8 @@ public static class Preferences
 
     static bool SaveHeld()
     {
+        if (State.Unsaved is not null)
+            return true;
         if (State is { Values: not null, Changed: true } && WriteOut() is { } failure)
         {
             Log.Error(failure.Message);

@@ -27,13 +27,27 @@ public static partial class WholeFile
             WriteInto(path, write);
             return;
         }
-        Interlocked.Increment(ref writing);
-        try
+        using (UnderWay())
         {
             // Renamed over, a link would become a plain file, and the file it names would keep the old bytes.
             WriteWhole(Target(path), write);
         }
-        finally
+    }
+
+    /// <summary>
+    /// A write under way until disposed, for one that is not made through <see cref="Write(string, Action{Stream})"/>:
+    /// a file made for a moment to see that it can be (a probe), which an end at once would leave behind.
+    /// </summary>
+    public static Turn UnderWay()
+    {
+        Interlocked.Increment(ref writing);
+        return new Turn();
+    }
+
+    /// <summary>One write under way; disposed once, when it is over.</summary>
+    public readonly struct Turn : IDisposable
+    {
+        public void Dispose()
         {
             // A signal that ends the program at once waits for the writes under way, and ends it here.
             if (Interlocked.Decrement(ref writing) == 0)
@@ -285,6 +299,38 @@ public static partial class WholeFile
         }
         return new FileRecord(BitConverter.ToUInt32(record[mode..]), BitConverter.ToUInt32(record[owner..]), BitConverter.ToUInt32(record[(owner + 4)..]));
     }
+
+    /// <summary>
+    /// Why <paramref name="path"/> cannot be written whole now, in a few words: this user may not write the file, or
+    /// make files in its folder (where the new file is made before it is renamed over the old one), or the disk takes
+    /// no writes. Null when it can be, or when nothing tells: no file there yet, a device or a pipe, another system.
+    /// </summary>
+    public static string? WhyUnwritable(string path)
+    {
+        string target = Target(path);
+        if (Record(target) is not { } record || (record.Mode & 0xF000) != 0x8000)
+            return null;
+        int opened = OpenFile(target, WriteOnly | CloseOnExec);
+        if (opened >= 0)
+            _ = CloseFile(opened);
+        else if (Refusal(Marshal.GetLastPInvokeError(), "this user may not write it") is { } refused)
+            return refused;
+        string folder = Path.GetDirectoryName(target) is { Length: > 0 } above ? above : ".";
+        return AccessAs(CurrentFolder, folder, MayWrite, EffectiveUser) == 0 ? null
+            : Refusal(Marshal.GetLastPInvokeError(), "this user may not make files in its folder " + folder);
+    }
+
+    static string? Refusal(int error, string denied) => error switch
+    {
+        PermissionDenied or NotPermitted => denied,
+        ReadOnlyDisk => "it is on a read-only file system",
+        _ => null,
+    };
+
+    const int ReadOnlyDisk = 30, CurrentFolder = -100, MayWrite = 2, EffectiveUser = 0x200;
+
+    [LibraryImport("libc", EntryPoint = "faccessat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int AccessAs(int folder, string path, int mode, int flags);
 
     // Records come only from Linux's stat.
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]

@@ -250,7 +250,9 @@ public static class Time
         state.FrameCount++;
         state.UnscaledDeltaTime = (float)unscaledDelta;
         state.UnscaledTimeExact += unscaledDelta;
-        state.FrameDelta = (float)Math.Min(unscaledDelta * state.TimeScale, state.MaximumDeltaTime);
+        // An unbounded maximum at a huge scale must still give a finite frame: an infinite one would make the game
+        // clock infinite and leave the physics steps a backlog of NaN that no later frame could run down.
+        state.FrameDelta = (float)Math.Min(Math.Min(unscaledDelta * state.TimeScale, state.MaximumDeltaTime), float.MaxValue);
         state.GameTimeExact += state.FrameDelta;
         state.SmoothDelta = state.FrameCount == 1 ? state.FrameDelta : state.SmoothDelta + (state.FrameDelta - state.SmoothDelta) * 0.2;
     }

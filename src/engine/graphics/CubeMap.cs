@@ -67,7 +67,6 @@ public partial class CubeMap : Texture
                 for (int l = 0; l < mipCount; l++)
                     source[f][l].CopyTo(faces![f][l], 0);
             }
-            generateMips = original.generateMips;
         }
         else
             ReadBack(original);
@@ -196,19 +195,34 @@ public partial class CubeMap : Texture
         ThrowIfDestroyed();
         if (faces is null)
             throw new InvalidOperationException($"{this} is not readable: there is nothing to apply.");
+        // The levels below 0 are filtered down here, not on the device: the CPU copy then holds what is sampled,
+        // and a later upload without new mips sends them again instead of the levels they replaced.
+        if (updateMipmaps)
+        {
+            for (int f = 0; f < 6; f++)
+            {
+                for (int l = 1; l < mipCount; l++)
+                    MipFilter.Down(info.Layout, info.BytesPerPixel, faces[f][l - 1], Side(l - 1), Side(l - 1), faces[f][l], Side(l), Side(l));
+            }
+        }
         uploadPending = true;
         dropAfterUpload |= makeNoLongerReadable;
-        generateMips = updateMipmaps && mipCount > 1;
         if (GraphicsDevice.HasContext)
             Bind(GraphicsDevice.Device, 0);
     }
 
-    bool generateMips;
-
     public static CubeMap CreateExternalTexture(int width, TextureDataFormat format, bool mipmap, nint nativeTexture)
     {
         var cube = new CubeMap(width, format, mipmap);
-        cube.UpdateExternalTexture(nativeTexture);
+        try
+        {
+            cube.UpdateExternalTexture(nativeTexture);
+        }
+        catch
+        {
+            DestroyNow(cube);
+            throw;
+        }
         return cube;
     }
 
@@ -239,18 +253,15 @@ public partial class CubeMap : Texture
         if (!uploadPending || external || faces is null)
             return;
         gl.SetUploadRowAlignment(1);
-        int levels = generateMips ? 1 : mipCount;
         gl.SetLevelCount(TextureBinding.TextureCubeMap, mipCount - 1);
         for (int f = 0; f < 6; f++)
         {
-            for (int l = 0; l < levels; l++)
+            for (int l = 0; l < mipCount; l++)
             {
                 ReadOnlySpan<byte> data = faces[f][l];
                 gl.UploadLevel(TextureBinding.TextureCubeMapPositiveX + f, l, GraphicsDevice.StoredFormat(info), Side(l), Side(l), info.UploadFormat, info.UploadType, data);
             }
         }
-        if (generateMips)
-            gl.MakeMips(TextureBinding.TextureCubeMap);
         GraphicsDevice.CheckErrors(gl, $"Uploading {this}");
         uploadPending = false;
         RaiseUpdateCount();

@@ -21,7 +21,7 @@ public struct GlobalKeyword
     /// <summary>Makes the global keyword of that name, then its record.</summary>
     public static GlobalKeyword Create(string? name)
     {
-        ShaderKeywords.Define(name ?? "");
+        ShaderGlobals.Make(name ?? "");
         return new GlobalKeyword(name);
     }
 

@@ -26,15 +26,29 @@ public partial class Material
         return overrideTags.TryGetValue(tag, out string? value) ? value : GetTag(tag, searchFallbacks, defaultValue);
     }
 
-    /// <summary>The keywords set on the material, as keyword records.</summary>
+    /// <summary>
+    /// The keywords set on the material, as keyword records of its shader's space: one the shader does not declare
+    /// comes back with no index (all bits set), as a look-up in that space gives it.
+    /// </summary>
     public LocalKeyword[] EnabledKeywords
     {
         get
         {
-            var result = new List<LocalKeyword>();
+            LocalKeywordSpace space = shader.KeywordSpace;
+            IReadOnlyList<string> declared = shader.Keywords;
+            var result = new LocalKeyword[keywords.Count];
+            int i = 0;
             foreach (string k in keywords)
-                result.Add(new LocalKeyword { name = k });
-            return result.ToArray();
+            {
+                uint index = uint.MaxValue;
+                for (int d = 0; d < declared.Count; d++)
+                {
+                    if (declared[d] == k)
+                        index = (uint)d;
+                }
+                result[i++] = new LocalKeyword { space = space, name = k, index = index };
+            }
+            return result;
         }
         set
         {

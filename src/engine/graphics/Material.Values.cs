@@ -71,7 +71,9 @@ public partial class Material
         shader.TryGetProperty(id, out ShaderPropertyInfo info) && (info.Kind == a || info.Kind == b);
 
     // Offset and scale of a texture live in the vector property of its name with "_ST": (scale x, scale y, offset x, offset y).
-    static int ScaleOffsetId(int textureId) => ShaderProperties.ToId((ShaderProperties.NameOf(textureId) ?? "") + "_ST");
+    // An id that no name was given has no such vector: taking "_ST" alone would let every such id share one.
+    static int ScaleOffsetId(int textureId) => ShaderProperties.ToId((ShaderProperties.NameOf(textureId)
+        ?? throw new ArgumentException($"No property name has the id {textureId}.", nameof(textureId))) + "_ST");
 
     Vector4 ScaleOffset(int textureId)
     {

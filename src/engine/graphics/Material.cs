@@ -25,7 +25,7 @@ public partial class Material : EngineObject
         Name = shader.Name;
     }
 
-    /// <summary>A copy of <paramref name="source"/>: its shader, values, keywords, queue and passes.</summary>
+    /// <summary>A copy of <paramref name="source"/>: its shader, values, keywords, queue, passes, switches and tags of its own.</summary>
     public Material(Material source)
     {
         ArgumentNullException.ThrowIfNull(source);
@@ -33,6 +33,11 @@ public partial class Material : EngineObject
         shader = source.shader;
         Name = source.Name;
         CopyPropertiesFrom(source);
+        EnableInstancing = source.EnableInstancing;
+        DoubleSidedGlobalIllumination = source.DoubleSidedGlobalIllumination;
+        GlobalIlluminationFlags = source.GlobalIlluminationFlags;
+        foreach ((string tag, string value) in source.overrideTags)
+            overrideTags[tag] = value;
     }
 
     /// <summary>A material made from a contents text, which it does not read: it draws with the unlit shader until given another.</summary>
@@ -77,6 +82,9 @@ public partial class Material : EngineObject
     {
         ArgumentNullException.ThrowIfNull(source);
         source.ThrowIfDestroyed();
+        // A copy from itself would empty the keyword and pass sets before reading them back from themselves.
+        if (ReferenceEquals(source, this))
+            return;
         Values.CopyFrom(source.Values);
         keywords.Clear();
         keywords.UnionWith(source.keywords);
@@ -123,9 +131,11 @@ public partial class Material : EngineObject
         set
         {
             ArgumentNullException.ThrowIfNull(value);
+            // Checked whole before the set changes, so that a refused list leaves the keywords as they were.
+            if (Array.IndexOf(value, null) >= 0)
+                throw new ArgumentException("A keyword cannot be null.", nameof(value));
             keywords.Clear();
-            foreach (string k in value)
-                keywords.Add(k ?? throw new ArgumentException("A keyword cannot be null.", nameof(value)));
+            keywords.UnionWith(value);
             cachedKeywordVersion = -1;
         }
     }
@@ -196,6 +206,9 @@ public partial class Material : EngineObject
     {
         ArgumentNullException.ThrowIfNull(from);
         ArgumentNullException.ThrowIfNull(to);
+        // A point that is no number would leave every number and colour of the material as none.
+        if (!float.IsFinite(t))
+            throw new ArgumentException($"An interpolation point must be a finite number, not {t}.", nameof(t));
         foreach (ShaderPropertyInfo p in shader.Properties)
         {
             if (p.Kind is ShaderPropertyKind.Float or ShaderPropertyKind.Range)

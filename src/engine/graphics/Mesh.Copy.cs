@@ -4,11 +4,14 @@ namespace KilnEngine;
 
 public partial class Mesh
 {
-    /// <summary>A new, readable mesh with the data of this one: every channel, the sub-meshes, bone data and blend shapes.</summary>
+    /// <summary>
+    /// A new, readable mesh with the data of this one: every channel, the sub-meshes, bone data and blend shapes, and
+    /// what its buffers may also be bound as.
+    /// </summary>
     public Mesh Copy()
     {
         RequireReadable("Copying");
-        var copy = new Mesh { Name = Name, indexFormat = indexFormat };
+        var copy = new Mesh { Name = Name, indexFormat = indexFormat, VertexBufferTarget = VertexBufferTarget, IndexBufferTarget = IndexBufferTarget };
         copy.vertices.AddRange(vertices);
         copy.normals.AddRange(normals);
         copy.tangents.AddRange(tangents);
@@ -34,10 +37,16 @@ public partial class Mesh
         return copy;
     }
 
-    /// <summary>A copy made through the engine's object copy takes every channel of the original.</summary>
-    protected internal override void CopyDataFrom(EngineObject original) => CopyFrom((Mesh)original);
+    /// <summary>A copy made through the engine's object copy takes every channel of the original and what its buffers may also be bound as.</summary>
+    protected internal override void CopyDataFrom(EngineObject original)
+    {
+        var source = (Mesh)original;
+        CopyFrom(source);
+        VertexBufferTarget = source.VertexBufferTarget;
+        IndexBufferTarget = source.IndexBufferTarget;
+    }
 
-    /// <summary>Replaces this mesh's data with that of <paramref name="source"/>.</summary>
+    /// <summary>Replaces this mesh's data with that of <paramref name="source"/>; what its own buffers may be bound as stays.</summary>
     public void CopyFrom(Mesh source)
     {
         ArgumentNullException.ThrowIfNull(source);

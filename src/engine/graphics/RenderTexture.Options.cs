@@ -25,8 +25,13 @@ public partial class RenderTexture
     public RenderTexture(int width, int height, int depth, RenderTargetFormat format, int mipCount)
         : this(width, height, depth, format) => SetMipCount(mipCount);
 
+    /// <summary>A default depth format makes a depth buffer alone, of that format when no depth size is given.</summary>
     public RenderTexture(int width, int height, int depth, DefaultPixelFormat format)
-        : this(width, height, depth, Texture2D.DefaultGraphicsFormat(format) is var f && TextureFormats.Of(f).IsDepth ? PixelFormat.None : f) { }
+        : this(width, height, depth, Texture2D.DefaultGraphicsFormat(format) is var f && TextureFormats.Of(f).IsDepth ? PixelFormat.None : f)
+    {
+        if (colorFormat == PixelFormat.None)
+            MakeDepthOnly(Texture2D.DefaultGraphicsFormat(format), format == DefaultPixelFormat.Shadow);
+    }
 
     void SetMipCount(int count)
     {
@@ -35,6 +40,7 @@ public partial class RenderTexture
             count = count == 0 ? 1 : full;
         if (count < 1 || count > full)
             throw new ArgumentOutOfRangeException(nameof(count), $"A {width} x {height} render texture has 1 to {full} mip levels, not {count}.");
+        mipsAsked = count == full ? 0 : count;
         mipCount = count;
         useMipMap = count > 1;
     }
@@ -61,7 +67,16 @@ public partial class RenderTexture
             PixelFormat.B10G11R11_UFloatPack32 => RenderTargetFormat.RGB111110Float,
             _ => RenderTargetFormat.ARGB32,
         };
-        set => ColorFormat = value is RenderTargetFormat.Depth or RenderTargetFormat.Shadowmap ? PixelFormat.None : TextureFormats.ToGraphics(value, SRgb);
+        set
+        {
+            if (value is RenderTargetFormat.Depth or RenderTargetFormat.Shadowmap)
+            {
+                Unmade("format");
+                MakeDepthOnly(PixelFormat.D24_UNorm_S8_UInt, value == RenderTargetFormat.Shadowmap);
+            }
+            else
+                ColorFormat = TextureFormats.ToGraphics(value, SRgb);
+        }
     }
 
     /// <summary>A separate stencil view is not offered: the stencil lives in the depth-stencil format.</summary>

@@ -73,7 +73,7 @@ public partial class RenderTexture
                 State.pool.RemoveAt(i);
                 continue;
             }
-            if (Same(t.Descriptor, desc))
+            if (Same(t, desc))
             {
                 State.pool.RemoveAt(i);
                 t.temporaryInUse = true;
@@ -89,15 +89,26 @@ public partial class RenderTexture
         return made;
     }
 
-    static bool Same(in RenderTargetDesc a, in RenderTargetDesc b) =>
-        a.width == b.width && a.height == b.height && a.sampleCount == b.sampleCount && a.volumeDepth == b.volumeDepth
-        && a.graphicsFormat == b.graphicsFormat && a.depthStencilFormat == b.depthStencilFormat && a.dimension == b.dimension
-        && a.shadowSampling == b.shadowSampling && (a.flags & PoolFlags) == (b.flags & PoolFlags)
-        && a.stencilFormat == b.stencilFormat && a.stereoUsage == b.stereoUsage && a.memoryless == b.memoryless;
+    /// <summary>
+    /// Whether a pooled texture is what a request would make: the request's sample count as the device gives it, and
+    /// its mip count as the chain of its size allows, since a texture made for it holds those and not the numbers asked.
+    /// </summary>
+    static bool Same(RenderTexture t, in RenderTargetDesc b)
+    {
+        RenderTargetDesc a = t.Descriptor;
+        int mips = (b.flags & RenderTargetCreationFlags.MipMaps) == 0 ? 1
+            : b.mipCount > 0 ? Math.Min(b.mipCount, Texture2D.FullChain(b.width, b.height)) : Texture2D.FullChain(b.width, b.height);
+        return a.width == b.width && a.height == b.height && a.sampleCount == Math.Min(b.sampleCount, GraphicsDevice.MaxSamples)
+            && a.volumeDepth == b.volumeDepth && a.mipCount == mips
+            && a.graphicsFormat == b.graphicsFormat && a.depthStencilFormat == b.depthStencilFormat && a.dimension == b.dimension
+            && a.shadowSampling == b.shadowSampling && (a.flags & PoolFlags) == (b.flags & PoolFlags)
+            && a.stencilFormat == b.stencilFormat && a.stereoUsage == b.stereoUsage && a.memoryless == b.memoryless;
+    }
 
     // The creation flags a pooled texture must share with a request; the sRGB flag follows the format, compared already.
+    // Random writes and a multisampled binding change what the device makes, so they cannot be set on a texture handed out.
     const RenderTargetCreationFlags PoolFlags = RenderTargetCreationFlags.MipMaps | RenderTargetCreationFlags.DynamicScaling
-        | RenderTargetCreationFlags.DynamicScalingExplicit;
+        | RenderTargetCreationFlags.DynamicScalingExplicit | RenderTargetCreationFlags.RandomWrite | RenderTargetCreationFlags.BindMultisampled;
 
     public static void ReleaseTemporary(RenderTexture? temporary)
     {

@@ -30,16 +30,22 @@ public partial class RenderTexture : Texture
         this.height = height;
         depthFormat = TextureFormats.DepthFormatOfBits(depth);
         if (format is RenderTargetFormat.Depth or RenderTargetFormat.Shadowmap)
-        {
-            colorFormat = PixelFormat.None;
-            shadowSampling = format == RenderTargetFormat.Shadowmap ? ShadowSampling.CompareDepths : ShadowSampling.None;
-            if (depthFormat == PixelFormat.None)
-                depthFormat = PixelFormat.D24_UNorm_S8_UInt;
-        }
+            MakeDepthOnly(PixelFormat.D24_UNorm_S8_UInt, format == RenderTargetFormat.Shadowmap);
         else
-        {
             colorFormat = TextureFormats.ToGraphics(format, TextureFormats.IsSrgb(colorMode));
-        }
+    }
+
+    /// <summary>
+    /// Makes the texture a depth buffer alone: one given no depth size takes <paramref name="depthWhenNone"/>, since a
+    /// target with neither colour nor depth could never be made; a shadow map compares depths when it is sampled.
+    /// </summary>
+    void MakeDepthOnly(PixelFormat depthWhenNone, bool shadowMap)
+    {
+        colorFormat = PixelFormat.None;
+        shadowSampling = shadowMap ? ShadowSampling.CompareDepths : ShadowSampling.None;
+        if (depthFormat == PixelFormat.None)
+            depthFormat = depthWhenNone;
+        MarkSamplerDirty();
     }
 
     public RenderTexture(int width, int height, int depth, PixelFormat format)
@@ -82,9 +88,21 @@ public partial class RenderTexture : Texture
 
     internal override bool ComparesDepths => colorFormat == PixelFormat.None && shadowSampling == ShadowSampling.CompareDepths;
 
-    public override int Width { get => width; set { Unmade("width"); RequireSize(value, height, square: false); width = value; } }
+    public override int Width { get => width; set { Unmade("width"); RequireSize(value, height, square: false); Resize(value, height); } }
 
-    public override int Height { get => height; set { Unmade("height"); RequireSize(width, value, square: false); height = value; } }
+    public override int Height { get => height; set { Unmade("height"); RequireSize(width, value, square: false); Resize(width, value); } }
+
+    // A full mip chain grows and shrinks with the size; a count asked for is kept as far as the new size has levels.
+    void Resize(int w, int h)
+    {
+        width = w;
+        height = h;
+        if (useMipMap)
+            mipCount = mipsAsked == 0 ? Texture2D.FullChain(w, h) : Math.Min(mipsAsked, Texture2D.FullChain(w, h));
+    }
+
+    // The levels asked for; 0 for the full chain of whatever size the texture has.
+    int mipsAsked;
 
     /// <summary>Slices of an array or depth of a volume render texture; 1 for the other shapes.</summary>
     public int VolumeDepth
@@ -185,7 +203,7 @@ public partial class RenderTexture : Texture
     public bool UseMipMap
     {
         get => useMipMap;
-        set { Unmade("mip setting"); useMipMap = value; mipCount = value ? Texture2D.FullChain(width, height) : 1; }
+        set { Unmade("mip setting"); useMipMap = value; mipsAsked = 0; mipCount = value ? Texture2D.FullChain(width, height) : 1; }
     }
 
     public bool AutoGenerateMips { get => autoGenerateMips; set => autoGenerateMips = value; }
@@ -239,7 +257,7 @@ public partial class RenderTexture : Texture
             RequireSize(value.width, value.height, square: false);
             // A descriptor is taken whole or not at all: one setting refused leaves every other as it was.
             var was = (width, height, dimension, volumeDepth, antiAliasing, colorFormat, depthFormat, shadowSampling,
-                useMipMap, autoGenerateMips, randomWrite, bindMultisampled, mipCount, stencilFormat, stereoUsage, memoryless,
+                useMipMap, autoGenerateMips, randomWrite, bindMultisampled, mipCount, mipsAsked, stencilFormat, stereoUsage, memoryless,
                 UseDynamicScale, UseDynamicScaleExplicit);
             try
             {
@@ -248,7 +266,7 @@ public partial class RenderTexture : Texture
             catch
             {
                 (width, height, dimension, volumeDepth, antiAliasing, colorFormat, depthFormat, shadowSampling,
-                    useMipMap, autoGenerateMips, randomWrite, bindMultisampled, mipCount, stencilFormat, stereoUsage, memoryless,
+                    useMipMap, autoGenerateMips, randomWrite, bindMultisampled, mipCount, mipsAsked, stencilFormat, stereoUsage, memoryless,
                     UseDynamicScale, UseDynamicScaleExplicit) = was;
                 throw;
             }
@@ -275,6 +293,7 @@ public partial class RenderTexture : Texture
         stereoUsage = value.stereoUsage;
         memoryless = value.memoryless;
         int full = Texture2D.FullChain(width, height);
+        mipsAsked = value.mipCount > 0 && value.mipCount < full ? value.mipCount : 0;
         mipCount = useMipMap ? (value.mipCount > 0 ? Math.Min(value.mipCount, full) : full) : 1;
     }
 

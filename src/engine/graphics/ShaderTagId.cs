@@ -13,5 +13,6 @@ public struct ShaderTagId
 
     public static ShaderTagId None => default;
 
-    public readonly string Name => ShaderPropertyIds.NameOf(id)?["tag:".Length..] ?? "";
+    /// <summary>The tag's name; empty for the none tag and for a number that names no tag (a property's, or none handed out).</summary>
+    public readonly string Name => ShaderPropertyIds.NameOf(id) is { } name && name.StartsWith("tag:", System.StringComparison.Ordinal) ? name["tag:".Length..] : "";
 }

@@ -62,9 +62,11 @@ public partial class Sprite : EngineObject
             throw new ArgumentException($"A sprite's rectangle ({rect.x}, {rect.y}, {rect.width} x {rect.height}) must lie within its {texture.Width} x {texture.Height} texture and have a size.");
         if (!(pixelsPerUnit > 0f) || !float.IsFinite(pixelsPerUnit))
             throw new ArgumentOutOfRangeException(nameof(pixelsPerUnit), $"Pixels per unit must be above 0, not {pixelsPerUnit}.");
+        if (!Enum.IsDefined(meshKind))
+            throw new ArgumentOutOfRangeException(nameof(meshKind), $"{(int)meshKind} is no sprite mesh type.");
         if (!float.IsFinite(pivot.x) || !float.IsFinite(pivot.y))
             throw new ArgumentException($"A sprite's pivot must be finite, not {pivot.x}, {pivot.y}.");
-        if (border.x < 0f || border.y < 0f || border.z < 0f || border.w < 0f || border.x + border.z > rect.width || border.y + border.w > rect.height)
+        if (!(border.x >= 0f && border.y >= 0f && border.z >= 0f && border.w >= 0f) || !(border.x + border.z <= rect.width && border.y + border.w <= rect.height))
             throw new ArgumentException($"A sprite's borders ({border.x}, {border.y}, {border.z}, {border.w}) must be at least 0 and fit its rectangle.");
         var sprite = new Sprite(texture, rect, new Vector2(pivot.x * rect.width, pivot.y * rect.height), pixelsPerUnit, border, meshKind);
         if (generateFallbackPhysicsShape)

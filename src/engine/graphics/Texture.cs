@@ -58,18 +58,25 @@ public partial class Texture : EngineObject
     public TextureFilter FilterMode
     {
         get => filter;
-        set { filter = value; samplerDirty = true; }
+        set { filter = Checked(value); samplerDirty = true; }
     }
 
     public TextureWrap WrapMode
     {
         get => wrapU;
-        set { wrapU = wrapV = wrapW = value; samplerDirty = true; }
+        set { wrapU = wrapV = wrapW = Checked(value); samplerDirty = true; }
     }
 
-    public TextureWrap WrapModeU { get => wrapU; set { wrapU = value; samplerDirty = true; } }
-    public TextureWrap WrapModeV { get => wrapV; set { wrapV = value; samplerDirty = true; } }
-    public TextureWrap WrapModeW { get => wrapW; set { wrapW = value; samplerDirty = true; } }
+    public TextureWrap WrapModeU { get => wrapU; set { wrapU = Checked(value); samplerDirty = true; } }
+    public TextureWrap WrapModeV { get => wrapV; set { wrapV = Checked(value); samplerDirty = true; } }
+    public TextureWrap WrapModeW { get => wrapW; set { wrapW = Checked(value); samplerDirty = true; } }
+
+    // A number that is no mode would read back as given and sample as some other mode.
+    internal static TextureFilter Checked(TextureFilter value) =>
+        Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), $"{(int)value} is no texture filter mode.");
+
+    static TextureWrap Checked(TextureWrap value) =>
+        Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), $"{(int)value} is no texture wrap mode.");
 
     /// <summary>0 to 16; above 1 turns anisotropic filtering on where the device has it.</summary>
     public int AnisoLevel

@@ -53,7 +53,16 @@ public partial class Texture2D
         if (nativeTexture <= 0 || nativeTexture > uint.MaxValue)
             throw new ArgumentOutOfRangeException(nameof(nativeTexture), $"A native texture is a GL texture name above 0, not {nativeTexture}.");
         var texture = new Texture2D(width, height, format, mipChain, linear);
-        texture.UpdateExternalTexture(nativeTexture);
+        try
+        {
+            texture.UpdateExternalTexture(nativeTexture);
+        }
+        catch
+        {
+            // A name the device does not know leaves no texture behind to count its pixels.
+            DestroyNow(texture);
+            throw;
+        }
         return texture;
     }
 
@@ -64,5 +73,8 @@ public partial class Texture2D
         external = true;
         levels = null;
         uploadPending = false;
+        // The foreign owner made the pixels the texture samples now: none of them are the engine's to count.
+        CountMemory(-countedBytes);
+        countedBytes = 0;
     }
 }

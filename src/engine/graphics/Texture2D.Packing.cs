@@ -61,20 +61,28 @@ public partial class Texture2D
             scale *= 0.5f;
             size = maximumAtlasSize;
         }
-        Reinitialize(size, size, TextureDataFormat.RGBA32, mipCount > 1);
-        var rects = new Rect[textures.Length];
+        // Every block is read before the atlas is made: the receiver may be one of the textures it packs.
+        var blocks = new Color[textures.Length][];
         for (int i = 0; i < textures.Length; i++)
         {
             Texture2D? t = textures[i];
             if (t is null || sizes[i].Width == 0)
                 continue;
             (int w, int h) = sizes[i];
-            var block = new Color[w * h];
+            var block = blocks[i] = new Color[w * h];
             for (int y = 0; y < h; y++)
             {
                 for (int x = 0; x < w; x++)
                     block[y * w + x] = t.GetPixelBilinear((x + 0.5f) / w, (y + 0.5f) / h);
             }
+        }
+        Reinitialize(size, size, TextureDataFormat.RGBA32, mipCount > 1);
+        var rects = new Rect[textures.Length];
+        for (int i = 0; i < textures.Length; i++)
+        {
+            if (blocks[i] is not { } block)
+                continue;
+            (int w, int h) = sizes[i];
             SetPixels(placed[i].X, placed[i].Y, w, h, block);
             rects[i] = new Rect { x = placed[i].X / (float)size, y = placed[i].Y / (float)size, width = w / (float)size, height = h / (float)size };
         }

@@ -5,8 +5,39 @@ namespace KilnEngine;
 
 public partial class Texture2D
 {
-    /// <summary>Maps a coordinate into the level by the wrap mode, as sampling does: repeat wraps around, the others clamp.</summary>
-    static int Wrap(int c, int size, TextureWrap mode) => mode == TextureWrap.Repeat ? ((c % size) + size) % size : Math.Clamp(c, 0, size - 1);
+    /// <summary>
+    /// Maps a coordinate into the level by the wrap mode, as sampling does: repeat wraps around, mirror turns back at
+    /// every edge, mirror-once turns back at the left or bottom edge once and then clamps, clamp clamps.
+    /// </summary>
+    static int Wrap(int c, int size, TextureWrap mode)
+    {
+        switch (mode)
+        {
+            case TextureWrap.Repeat:
+                return ((c % size) + size) % size;
+            case TextureWrap.Mirror:
+                {
+                    int period = 2 * size, m = ((c % period) + period) % period;
+                    return m < size ? m : period - 1 - m;
+                }
+            case TextureWrap.MirrorOnce:
+                // Reckoned wide: the mirror of the smallest integer is one past the largest.
+                return c < 0 ? (int)Math.Min(-(long)c - 1, size - 1) : Math.Min(c, size - 1);
+            default:
+                return Math.Clamp(c, 0, size - 1);
+        }
+    }
+
+    /// <summary>
+    /// Brings a pixel coordinate of a filtered read into the range that tells its neighbours apart: one period of a
+    /// repeating or mirrored mode, a pixel past either side for the clamping ones. A coordinate far out would else
+    /// lose its fraction or overflow the pixel index, and mix two pixels by a weight far outside 0 to 1.
+    /// </summary>
+    static double Reduce(double f, int size, TextureWrap mode)
+    {
+        double period = mode == TextureWrap.Mirror ? 2.0 * size : size;
+        return mode is TextureWrap.Repeat or TextureWrap.Mirror ? f - Math.Floor(f / period) * period : Math.Clamp(f, -size - 1.0, size + 1.0);
+    }
 
     public Color GetPixel(int x, int y, int mipLevel = 0)
     {
@@ -40,9 +71,9 @@ public partial class Texture2D
         if (!float.IsFinite(u) || !float.IsFinite(v))
             throw new ArgumentException($"Texture coordinates must be finite, not ({u}, {v}).");
         int w = LevelWidth(mipLevel), h = LevelHeight(mipLevel);
-        float fx = u * w - 0.5f, fy = v * h - 0.5f;
-        int x0 = (int)MathF.Floor(fx), y0 = (int)MathF.Floor(fy);
-        float tx = fx - x0, ty = fy - y0;
+        double fx = Reduce((double)u * w - 0.5, w, WrapModeU), fy = Reduce((double)v * h - 0.5, h, WrapModeV);
+        int x0 = (int)Math.Floor(fx), y0 = (int)Math.Floor(fy);
+        float tx = (float)(fx - x0), ty = (float)(fy - y0);
         Color a = GetPixel(x0, y0, mipLevel), b = GetPixel(x0 + 1, y0, mipLevel);
         Color c = GetPixel(x0, y0 + 1, mipLevel), d = GetPixel(x0 + 1, y0 + 1, mipLevel);
         return Mix(Mix(a, b, tx), Mix(c, d, tx), ty);
@@ -255,31 +286,7 @@ public partial class Texture2D
         if (levels is null || info.Layout == PixelLayout.Depth || info.IsCompressed)
             return;
         for (int level = 1; level < mipCount; level++)
-        {
-            int w = LevelWidth(level), h = LevelHeight(level);
-            int pw = LevelWidth(level - 1), ph = LevelHeight(level - 1);
-            byte[] above = levels[level - 1], here = levels[level];
-            int bpp = info.BytesPerPixel;
-            for (int y = 0; y < h; y++)
-            {
-                for (int x = 0; x < w; x++)
-                {
-                    int x0 = Math.Min(2 * x, pw - 1), x1 = Math.Min(2 * x + 1, pw - 1);
-                    int y0 = Math.Min(2 * y, ph - 1), y1 = Math.Min(2 * y + 1, ph - 1);
-                    Color a = PixelCodec.Read(info.Layout, above.AsSpan((y0 * pw + x0) * bpp));
-                    Color b = PixelCodec.Read(info.Layout, above.AsSpan((y0 * pw + x1) * bpp));
-                    Color c = PixelCodec.Read(info.Layout, above.AsSpan((y1 * pw + x0) * bpp));
-                    Color d = PixelCodec.Read(info.Layout, above.AsSpan((y1 * pw + x1) * bpp));
-                    PixelCodec.Write(info.Layout, here.AsSpan((y * w + x) * bpp), new Color
-                    {
-                        r = (a.r + b.r + c.r + d.r) * 0.25f,
-                        g = (a.g + b.g + c.g + d.g) * 0.25f,
-                        b = (a.b + b.b + c.b + d.b) * 0.25f,
-                        a = (a.a + b.a + c.a + d.a) * 0.25f,
-                    });
-                }
-            }
-        }
+            MipFilter.Down(info.Layout, info.BytesPerPixel, levels[level - 1], LevelWidth(level - 1), LevelHeight(level - 1), levels[level], LevelWidth(level), LevelHeight(level));
     }
 
     void RequireUncompressed(string what)

@@ -205,21 +205,24 @@ public partial class Texture2D : Texture
     /// <summary>Gives the texture a new size (and format and level count); the pixels start cleared.</summary>
     public bool Reinitialize(int newWidth, int newHeight) => Reinitialize(newWidth, newHeight, format, mipCount > 1);
 
-    public bool Reinitialize(int newWidth, int newHeight, TextureDataFormat newFormat, bool hasMipMap)
-    {
-        ThrowIfDestroyed();
-        if (external)
-            throw new InvalidOperationException("A texture over a foreign native texture cannot be reinitialised.");
-        Init(newWidth, newHeight, newFormat, hasMipMap ? -1 : 1, linear);
-        dropCopyAfterUpload = false;
-        return true;
-    }
+    public bool Reinitialize(int newWidth, int newHeight, TextureDataFormat newFormat, bool hasMipMap) =>
+        Reinitialize(newWidth, newHeight, newFormat, hasMipMap, linear);
 
     public bool Reinitialize(int newWidth, int newHeight, PixelFormat newFormat, bool hasMipMap)
     {
         ThrowIfDestroyed();
-        linear = !TextureFormats.Of(newFormat).IsSrgb;
-        return Reinitialize(newWidth, newHeight, TextureFormats.ToData(newFormat), hasMipMap);
+        return Reinitialize(newWidth, newHeight, TextureFormats.ToData(newFormat), hasMipMap, !TextureFormats.Of(newFormat).IsSrgb);
+    }
+
+    // A refused size or format leaves the texture as it was: Init checks everything before it changes anything.
+    bool Reinitialize(int newWidth, int newHeight, TextureDataFormat newFormat, bool hasMipMap, bool isLinear)
+    {
+        ThrowIfDestroyed();
+        if (external)
+            throw new InvalidOperationException("A texture over a foreign native texture cannot be reinitialised.");
+        Init(newWidth, newHeight, newFormat, hasMipMap ? -1 : 1, isLinear);
+        dropCopyAfterUpload = false;
+        return true;
     }
 
     /// <summary>

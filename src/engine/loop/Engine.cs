@@ -47,6 +47,7 @@ public static class Engine
 
         IReadOnlyList<EngineArea> areas = options.Areas.Count == 0 ? EngineAreas.All : [.. EngineAreas.All, .. options.Areas];
         EngineAreas.Reset(areas, () => UsePaths(options));
+        Preferences.TellUnwritable();
         State.Areas = areas;
         Window? window = null;
         if (options.Display != EngineDisplay.None)

@@ -12,11 +12,14 @@ public partial class Collider2D
 
     ContactFilter2D OwnLayers() => ContactFilter2D.FromMask(Physics2D.GetLayerCollisionMask(LayerNumber));
 
-    // A disabled or inactive collider is in no world: its casts, rays and overlaps find nothing.
+    // A disabled or inactive collider is in no world: its casts, rays and overlaps find nothing, but refuse what
+    // they would refuse in one.
     PhysicsQueries2D? OutOfWorld() => IsInWorld() ? null : PhysicsWorld2D.For(SceneObject!).Queries.Nothing();
 
     PhysicsQueries2D CastQuery(Vector2 direction, float distance, in ContactFilter2D filter, bool ignoreSiblings, Vector2? position = null, float angle = 0f)
     {
+        Convert2D.Cast(direction, distance);
+        Convert2D.Pose(position, angle);
         if (OutOfWorld() is { } none)
             return none;
         PhysicsQueries2D w = RequireWorld().Queries;
@@ -28,6 +31,7 @@ public partial class Collider2D
 
     PhysicsQueries2D RayQuery(Vector2 direction, float distance, in ContactFilter2D filter)
     {
+        Convert2D.Cast(direction, distance);
         if (OutOfWorld() is { } none)
             return none;
         PhysicsQueries2D w = RequireWorld().Queries;

@@ -63,7 +63,8 @@ public sealed partial class Physics2D
     public static int GetContacts(RigidBody2D? body, ContactFilter2D filter, Collider2D[]? colliders) => Touch(body, null, filter).Queries.FoundInto(colliders);
     public static int GetContacts(RigidBody2D? body, ContactFilter2D filter, List<Collider2D>? colliders) => Touch(body, null, filter).Queries.FoundInto(colliders);
 
-    // A disabled or inactive collider is in no world: its separation is no valid result.
+    // A disabled or inactive collider is in no world: its separation is no valid result. What is asked is
+    // checked first, so a query refuses a pose that is no number whether or not the collider is in a world.
     public static ColliderDistance2D Distance(Collider2D? colliderA, Collider2D? colliderB)
     {
         Collider2D a = Need(colliderA, nameof(colliderA)), b = Need(colliderB, nameof(colliderB));
@@ -75,6 +76,8 @@ public sealed partial class Physics2D
     public static ColliderDistance2D Distance(Collider2D? colliderA, Vector2 positionA, float angleA, Collider2D? colliderB, Vector2 positionB, float angleB)
     {
         Collider2D a = Need(colliderA, nameof(colliderA)), b = Need(colliderB, nameof(colliderB));
+        Convert2D.Pose(positionA, angleA);
+        Convert2D.Pose(positionB, angleB);
         bool inA = a.IsInWorld(), inB = b.IsInWorld();
         return inA && inB ? a.RequireWorld().Distance(a, positionA, angleA, b, positionB, angleB) : default;
     }
@@ -82,6 +85,7 @@ public sealed partial class Physics2D
     public static Vector2 ClosestPoint(Vector2 position, Collider2D? collider)
     {
         Collider2D c = Need(collider, nameof(collider));
+        Convert2D.Finite(position, "position");
         // A disabled or inactive collider has no shapes in a world: the position is its own nearest point.
         if (!c.IsInWorld())
             return position;
@@ -93,6 +97,7 @@ public sealed partial class Physics2D
     public static Vector2 ClosestPoint(Vector2 position, RigidBody2D? body)
     {
         RigidBody2D b = Need(body, nameof(body));
+        Convert2D.Finite(position, "position");
         if (!b.IsInWorld())
             return position;
         PhysicsWorld2D w = b.RequireWorld();

@@ -101,6 +101,7 @@ public partial struct PhysicsScene2D
     internal static PhysicsQueries2D ColliderQuery(Collider2D? collider, in ContactFilter2D filter, Vector2? position = null, float angle = 0f)
     {
         System.ArgumentNullException.ThrowIfNull(collider);
+        Convert2D.Pose(position, angle);
         // A disabled or inactive collider is in no world: it overlaps nothing.
         if (!collider.IsInWorld())
             return PhysicsWorld2D.For(collider.SceneObject!).Queries.Nothing();

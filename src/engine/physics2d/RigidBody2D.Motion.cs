@@ -104,7 +104,7 @@ public partial class RigidBody2D
     /// <summary>The velocity of the body at a world point: its linear velocity plus what its turning adds there.</summary>
     public Vector2 GetPointVelocity(Vector2 point)
     {
-        Vector2 arm = point - WorldCenterOfMass;
+        Vector2 arm = Convert2D.Finite(point, "point") - WorldCenterOfMass;
         float w = AngularVelocity * Convert2D.ToRadians;
         return LinearVelocity + new Vector2(-w * arm.y, w * arm.x);
     }

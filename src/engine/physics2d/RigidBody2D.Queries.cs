@@ -7,7 +7,9 @@ public partial class RigidBody2D
 {
     PhysicsWorld2D CastQuery(Vector2 direction, float distance, in ContactFilter2D filter, Vector2? position = null, float angle = 0f)
     {
-        // A body on an inactive object is in no world: its casts find nothing.
+        // A body on an inactive object is in no world: its casts find nothing, but refuse what a cast in one would.
+        Convert2D.Cast(direction, distance);
+        Convert2D.Pose(position, angle);
         if (!IsInWorld())
         {
             PhysicsWorld2D none = PhysicsWorld2D.For(SceneObject!);
@@ -31,6 +33,7 @@ public partial class RigidBody2D
 
     public bool OverlapPoint(Vector2 point)
     {
+        Convert2D.Finite(point, "point");
         if (!IsInWorld())
             return false;
         PhysicsWorld2D w = RequireWorld();
@@ -52,6 +55,8 @@ public partial class RigidBody2D
     ColliderDistance2D Separation(Collider2D? collider, Vector2? thisPosition, float thisAngle, Vector2? position, float angle)
     {
         Collider2D other = collider ?? throw new System.ArgumentNullException(nameof(collider));
+        Convert2D.Pose(thisPosition, thisAngle);
+        Convert2D.Pose(position, angle);
         bool inMine = IsInWorld(), inOther = other.IsInWorld();
         return inMine && inOther ? RequireWorld().Distance(this, thisPosition, thisAngle, other, position, angle) : default;
     }

@@ -46,6 +46,9 @@ public partial class RigidBody2D
         // The body's own motion and gravity's are kept apart: they meet what they hit differently.
         Vector2 move = velocity * deltaTime;
         Vector2 fall = Convert2D.Finite(movement.gravity, "gravity") * (deltaTime * deltaTime);
+        // A motion past the largest number is no way to go: it is refused here, before the casts lose it.
+        if (!Convert2D.IsFinite(move + fall))
+            throw new ArgumentOutOfRangeException(nameof(velocity), velocity, $"A slide at {velocity} for {deltaTime} seconds reaches no finite distance.");
         var results = new SlideResults2D();
         while (results.iterations < iterations)
         {

@@ -62,10 +62,19 @@ public partial class ArticulationBody
 
     public void ResetInertiaTensor() => massLayout.ResetInertiaTensor(body);
 
-    /// <summary>The force added since the last step, in newtons; it acts over the coming step whatever its length.</summary>
-    public Vector3 GetAccumulatedForce(float step = 0.02f) => InWorld ? body!.AccumulatedForce : Vector3.Zero;
+    // What was pushed since the last step, as the accumulated readings report it.
+    AddedPushes added;
 
-    public Vector3 GetAccumulatedTorque(float step = 0.02f) => InWorld ? body!.AccumulatedTorque : Vector3.Zero;
+    /// <summary>
+    /// The force added since the last step, as it acts over a step of <paramref name="step"/> seconds: forces as
+    /// they are, impulses and velocity changes spread over the step.
+    /// </summary>
+    public Vector3 GetAccumulatedForce(float step = 0.02f) => added.ForceOver(step);
+
+    /// <summary>The torque added since the last step in every mode, angular impulses spread over a step of <paramref name="step"/> seconds.</summary>
+    public Vector3 GetAccumulatedTorque(float step = 0.02f) => added.TorqueOver(step);
+
+    internal void ClearAccumulated() => added.Clear();
 
     /// <summary>The velocity of a point given in the body's own space.</summary>
     public Vector3 GetRelativePointVelocity(Vector3 relativePoint)

@@ -309,6 +309,7 @@ public partial class ArticulationBody : Behaviour, IWorldBodyHolder
                 case ForceMode.Impulse: b.ChangeVelocity(amount * (1f / b.Mass)); break;
                 case ForceMode.VelocityChange: b.ChangeVelocity(amount); break;
             }
+            added.AddForce(amount, mode, b.Mass);
         }
         else
         {
@@ -319,6 +320,7 @@ public partial class ArticulationBody : Behaviour, IWorldBodyHolder
                 case ForceMode.Impulse: b.TwistAtOnce(amount); break;
                 case ForceMode.VelocityChange: b.ChangeSpin(amount); break;
             }
+            added.AddTorque(amount, mode, b);
         }
         b.Wake();
     }

@@ -223,9 +223,12 @@ public class Collider : Component
         return shape.RayCast(ray, maxDistance, out hit);
     }
 
+    /// <summary>Whether it is in a physics world: a collider switched off or on an inactive object is not.</summary>
+    internal bool InWorld => shape.IsAttached;
+
     internal void RequireInWorld()
     {
-        if (!shape.IsAttached)
+        if (!InWorld)
             throw new InvalidOperationException($"The {GetType().Name} '{Name}' is not in a physics world: it is switched off or on no active scene object.");
     }
 

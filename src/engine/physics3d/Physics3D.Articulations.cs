@@ -126,12 +126,18 @@ public sealed partial class Physics3D
         }
     }
 
-    /// <summary>Writes moving articulation bodies to their transforms, parents first so that children land where they are.</summary>
+    /// <summary>
+    /// Writes moving articulation bodies to their transforms, parents first so that children land where they are; the
+    /// pushes each body of the world was given are spent.
+    /// </summary>
     static void WriteArticulations(PhysicsWorld target)
     {
         foreach (ArticulationBody link in State.liveArticulations)
         {
-            if (link.body is { Motion: BodyMotion.Dynamic } b && b.World == target && b.MovedInStep)
+            if (link.body is not { } b || b.World != target)
+                continue;
+            link.ClearAccumulated();
+            if (b.Motion == BodyMotion.Dynamic && b.MovedInStep)
                 WriteTransform(link);
         }
     }

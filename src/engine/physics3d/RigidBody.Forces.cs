@@ -17,24 +17,13 @@ public partial class RigidBody
             return;
         switch (mode)
         {
-            case ForceMode.Force:
-                addedForce += force;
-                body!.Push(force);
-                break;
-            case ForceMode.Acceleration:
-                addedForce += force * mass;
-                body!.Push(force * mass);
-                break;
-            case ForceMode.Impulse:
-                addedImpulse += force;
-                body!.ChangeVelocity(force * (1f / mass));
-                break;
-            case ForceMode.VelocityChange:
-                addedImpulse += force * mass;
-                body!.ChangeVelocity(force);
-                break;
+            case ForceMode.Force: body!.Push(force); break;
+            case ForceMode.Acceleration: body!.Push(force * mass); break;
+            case ForceMode.Impulse: body!.ChangeVelocity(force * (1f / mass)); break;
+            case ForceMode.VelocityChange: body!.ChangeVelocity(force); break;
             default: throw new ArgumentOutOfRangeException(nameof(mode), mode, "Not a force mode.");
         }
+        added.AddForce(force, mode, mass);
         body.Wake();
     }
 
@@ -54,22 +43,13 @@ public partial class RigidBody
             return;
         switch (mode)
         {
-            case ForceMode.Force:
-                addedTorque += torque;
-                body!.Twist(torque);
-                break;
-            case ForceMode.Acceleration:
-                body!.SpinUp(torque);
-                break;
-            case ForceMode.Impulse:
-                addedAngularImpulse += torque;
-                body!.TwistAtOnce(torque);
-                break;
-            case ForceMode.VelocityChange:
-                body!.ChangeSpin(torque);
-                break;
+            case ForceMode.Force: body!.Twist(torque); break;
+            case ForceMode.Acceleration: body!.SpinUp(torque); break;
+            case ForceMode.Impulse: body!.TwistAtOnce(torque); break;
+            case ForceMode.VelocityChange: body!.ChangeSpin(torque); break;
             default: throw new ArgumentOutOfRangeException(nameof(mode), mode, "Not a force mode.");
         }
+        added.AddTorque(torque, mode, body);
         body.Wake();
     }
 
@@ -187,25 +167,12 @@ public partial class RigidBody
     /// The force added since the last step, as it acts over a step of <paramref name="step"/> seconds: forces as
     /// they are, impulses and velocity changes spread over the step.
     /// </summary>
-    public Vector3 GetAccumulatedForce(float step = 0.02f) => addedForce + addedImpulse * (1f / RequireStep(step));
+    public Vector3 GetAccumulatedForce(float step = 0.02f) => added.ForceOver(step);
 
-    /// <summary>The torque added since the last step, angular impulses spread over a step of <paramref name="step"/> seconds.</summary>
-    public Vector3 GetAccumulatedTorque(float step = 0.02f) => addedTorque + addedAngularImpulse * (1f / RequireStep(step));
+    /// <summary>The torque added since the last step in every mode, angular impulses spread over a step of <paramref name="step"/> seconds.</summary>
+    public Vector3 GetAccumulatedTorque(float step = 0.02f) => added.TorqueOver(step);
 
-    static float RequireStep(float step)
-    {
-        if (!(step > 0) || !float.IsFinite(step))
-            throw new ArgumentOutOfRangeException(nameof(step), step, "A step length must be positive and finite.");
-        return step;
-    }
-
-    internal void ClearAccumulated()
-    {
-        addedForce = default;
-        addedTorque = default;
-        addedImpulse = default;
-        addedAngularImpulse = default;
-    }
+    internal void ClearAccumulated() => added.Clear();
 
     public void Move(Vector3 position, Quaternion rotation)
     {

@@ -33,13 +33,8 @@ public partial class RigidBody : Component, IWorldBodyHolder
     Vector3 velocity;
     Vector3 angularVelocity;
 
-    // The force and torque added since the last step, as the accumulated readings report them.
-    Vector3 addedForce;
-    Vector3 addedTorque;
-
-    // Impulses added since the last step (velocity changes as the impulse they take), read back per step length.
-    Vector3 addedImpulse;
-    Vector3 addedAngularImpulse;
+    // What was pushed since the last step, as the accumulated readings report it.
+    AddedPushes added;
 
     internal WorldBody? body;
 

@@ -245,7 +245,7 @@ public sealed partial class CommandBuffer
             throw new ArgumentOutOfRangeException(nameof(desc), $"A render target takes 1, 2, 4 or 8 samples, not {desc.sampleCount}.");
         RecordedCommand c = Of(CommandKind.GetTemporary);
         c.A = nameId;
-        c.B = (int)filter;
+        c.B = (int)Texture.Checked(filter);
         c.C = desc.width;
         c.D = desc.height;
         c.E = (int)desc.graphicsFormat;

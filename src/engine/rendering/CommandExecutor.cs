@@ -24,9 +24,13 @@ static class CommandExecutor
         public readonly List<(int NameId, RenderTexture Texture, int Depth, int Scope)> madeHere = [];
         // The run depth at which each camera draw now under way began, innermost last.
         public readonly List<int> scopeDepths = [];
+        public long commandsRun;
     }
 
     static Kept State => AreaState<RenderingState>.Current.CommandExecutor;
+
+    /// <summary>How many recorded commands have run: while it stays, no buffer has drawn or called native code.</summary>
+    internal static long CommandsRun => State.commandsRun;
 
     internal static void Execute(CommandBuffer buffer, int skipped = -1, int skippedCount = 1)
     {
@@ -97,11 +101,13 @@ static class CommandExecutor
     static void Run(Gpu gl, CommandBuffer buffer, int skipped, int skippedCount, bool frontClockwise)
     {
         List<RecordedCommand> commands = buffer.Commands;
+        Kept state = State;
         for (int i = 0; i < commands.Count; i++)
         {
             if (i >= skipped && i - skipped < skippedCount)
                 continue;
             RecordedCommand c = commands[i];
+            state.commandsRun++;
             if (c.Kind != CommandKind.DrawMesh)
                 DrawBatcher.Flush(gl);
             if (State.targetGone && DrawsIntoTarget(c.Kind))

@@ -134,6 +134,27 @@ public static class FramePlan
         }
     }
 
+    /// <summary>
+    /// Whether the next pass with work of its own that this frame's plan still runs, after the one running now, is the
+    /// pass owned by <paramref name="owner"/>: nothing planned runs between now and that pass.
+    /// </summary>
+    internal static bool RunsNextWithWork(object owner)
+    {
+        Kept kept = State;
+        List<FramePass> passes = kept.Passes;
+        int from = kept.Running is { } running ? passes.IndexOf(running) + 1 : 0;
+        if (from == 0 && kept.Running is not null)
+            return false;
+        for (int i = from; i < passes.Count; i++)
+        {
+            FramePass pass = passes[i];
+            if (pass.Begun || pass.Noted || pass.Dropped || pass.Work is null)
+                continue;
+            return ReferenceEquals(pass.OwnerObject, owner);
+        }
+        return false;
+    }
+
     /// <summary>Whether <paramref name="outer"/> has passes planned at point <paramref name="at"/> of it that are still to run.</summary>
     public static bool HasInner(FramePass outer, int at) => NextInner(outer, at) is not null;
 

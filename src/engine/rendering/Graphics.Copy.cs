@@ -223,6 +223,10 @@ public static partial class Graphics
         gl.BindTarget(BoundTarget.Drawing, state.drawFramebuffer);
         Attach(gl, BoundTarget.Drawing, target, 0, 0);
         RenderState.Scissor(gl, false);
+        // The copy waits until the device has drawn the window whole: what was drawn goes to it first, and work that
+        // needs nothing of it runs while it draws.
+        gl.Flush();
+        state.WhileWindowDraws?.Invoke(gl);
         bool same = target.Width == width && target.Height == height;
         gl.Blit(0, 0, width, height, 0, 0, target.Width, target.Height, TargetPlanes.Colour, smooth: !same);
         gl.AttachTexture(BoundTarget.Drawing, TargetAttachment.Colour0, TextureBinding.Texture2D, 0, 0);

@@ -31,9 +31,16 @@ public static partial class Graphics
         public Material? passMaterial;
         public int passIndex;
         public GraphicsTier ActiveTier = GraphicsTier.Tier3;
+        public Action<Gpu>? WhileWindowDraws;
     }
 
     static Kept State => AreaState<RenderingState>.Current.Graphics;
+
+    /// <summary>
+    /// Work that needs nothing of the device, run while a copy of the window waits for the device to draw it: the
+    /// main thread then does it beside the drawing instead of after it.
+    /// </summary>
+    internal static Action<Gpu>? WhileWindowDraws { get => State.WhileWindowDraws; set => State.WhileWindowDraws = value; }
 
     /// <summary>The graphics tier reported to content; tier 3 for a desktop device.</summary>
     public static GraphicsTier ActiveTier { get => State.ActiveTier; set => State.ActiveTier = value; }

@@ -39,7 +39,7 @@ public class ShadowCaster2D : ScriptComponent
         }
     }
 
-    /// <summary>How far the shadow's edge is pulled in from the outline, in world units (below 0 pushed out); kept on the shadow mesh as written.</summary>
+    /// <summary>How far the shadow's edge is pulled in from the outline, in world units (below 0 pushed out).</summary>
     public float TrimEdge
     {
         get => trimEdge;
@@ -139,7 +139,10 @@ public class ShadowCaster2D : ScriptComponent
     /// <summary>What a sprite of this caster's object tells the shader: its own edges (first, count) and whether they shadow it.</summary>
     internal Vector4 OwnEdges => new(EdgeFirst, EdgeCount, SelfShadows ? 1f : 0f, 0f);
 
-    /// <summary>Adds the outline's edges in world space to <paramref name="into"/> as (x0, y0, x1, y1); returns how many.</summary>
+    /// <summary>
+    /// Adds the outline's edges in world space to <paramref name="into"/> as (x0, y0, x1, y1); returns how many.
+    /// A closed outline is first pulled in by the trim edge (pushed out when it is below 0).
+    /// </summary>
     internal int AddEdges(Vector4[] into, int at)
     {
         Vector3[] path = ShapePath;
@@ -147,12 +150,52 @@ public class ShadowCaster2D : ScriptComponent
             return 0;
         Matrix4 m = Transform.LocalToWorldMatrix;
         int n = path.Length == 2 ? 1 : path.Length, added = 0;
+        // Inward is to the left of each edge on an anticlockwise outline, to the right on a clockwise one.
+        float inward = path.Length >= 3 && trimEdge != 0f ? MathF.Sign(SignedArea(m, path)) * trimEdge : 0f;
         for (int i = 0; i < n && at + added < into.Length; i++)
         {
-            Vector3 a = m.MultiplyPoint3x4(path[i]), b = m.MultiplyPoint3x4(path[(i + 1) % path.Length]);
+            Vector2 a = Trimmed(m, path, i, inward), b = Trimmed(m, path, (i + 1) % path.Length, inward);
             into[at + added++] = new Vector4(a.x, a.y, b.x, b.y);
         }
         return added;
+    }
+
+    static Vector2 World(Matrix4 m, Vector3[] path, int i)
+    {
+        Vector3 p = m.MultiplyPoint3x4(path[(i + path.Length) % path.Length]);
+        return new Vector2(p.x, p.y);
+    }
+
+    static float SignedArea(Matrix4 m, Vector3[] path)
+    {
+        float twice = 0f;
+        for (int i = 0; i < path.Length; i++)
+        {
+            Vector2 a = World(m, path, i), b = World(m, path, i + 1);
+            twice += a.x * b.y - b.x * a.y;
+        }
+        return twice;
+    }
+
+    /// <summary>Corner <paramref name="i"/> moved so that both edges at it lie <paramref name="inward"/> further in (a mitre).</summary>
+    static Vector2 Trimmed(Matrix4 m, Vector3[] path, int i, float inward)
+    {
+        Vector2 p = World(m, path, i);
+        if (inward == 0f)
+            return p;
+        Vector2 n0 = LeftNormal(World(m, path, i - 1), p), n1 = LeftNormal(p, World(m, path, i + 1));
+        Vector2 sum = n0 + n1;
+        float along = 1f + Vector2.Dot(n0, n1);
+        // A corner that doubles back on itself (or an edge of no length) moves along its one sound normal only.
+        Vector2 mitre = along > 0.1f ? sum / along : (n0 == Vector2.Zero ? n1 : n0);
+        return p + mitre * inward;
+    }
+
+    static Vector2 LeftNormal(Vector2 a, Vector2 b)
+    {
+        Vector2 d = b - a;
+        float length = d.Magnitude;
+        return length > 0f && float.IsFinite(length) ? new Vector2(-d.y / length, d.x / length) : Vector2.Zero;
     }
 
     protected override void OnEnable()

@@ -6,6 +6,9 @@ public partial class Transform
     // has changed when it, or any transform above it, was stamped after its flag was last cleared. So a move
     // stamps one transform, whatever lies below it, and the flag is found on reading, up the parents.
     static long lastStamp;
+
+    /// <summary>The stamp of the latest change to any transform: while it stays, no world pose has changed.</summary>
+    internal static long LatestStamp => lastStamp;
     long changedAt = ++lastStamp;
     long clearedAt;
     bool flaggedByHand;

@@ -25,6 +25,25 @@ public static class CanvasDrawing
         public Run[] runs = new Run[64];
         public int[] nextInRun = new int[64];
         public bool DrawsSeparately;
+
+        // The overlay canvases' elements, gathered while the device drew the frame under them, in drawing order, and
+        // what has to stay as it was for the overlays' pass to draw them as gathered.
+        public readonly List<Gathering> ahead = [];
+        public int aheadCount;
+        public bool aheadValid;
+        public int aheadFrame;
+        public long aheadCommands, aheadPoses;
+        public int aheadRebuilds;
+        public bool aheadScissor, aheadSeparately;
+        public int AheadDrawn;
+    }
+
+    /// <summary>One overlay canvas's elements as they will be drawn.</summary>
+    internal sealed class Gathering
+    {
+        public Canvas Canvas = null!;
+        public Element[] Elements = new Element[16];
+        public int Count;
     }
 
     static readonly Comparison<Canvas> bySorting = CompareSorting;
@@ -35,6 +54,9 @@ public static class CanvasDrawing
         get => State.DrawListRebuilds;
         private set => State.DrawListRebuilds = value;
     }
+
+    /// <summary>How many times the overlays' pass drew canvases from what was gathered ahead of it, since start.</summary>
+    internal static int AheadDrawn => State.AheadDrawn;
 
     /// <summary>The enabled canvases, in the order they were last sorted.</summary>
     public static IReadOnlyList<Canvas> Canvases => State.canvases;
@@ -174,23 +196,119 @@ public static class CanvasDrawing
         Prepare();
         Gpu gl = GraphicsDevice.Device;
         DrawMatrices wasMatrices = DrawMatrices.Active;
+        Kept state = State;
         try
         {
             (int w, int h) = RenderTargets.ActiveSize();
             RenderTargets.SetViewport(new Rect(0f, 0f, w, h));
             DrawMatrices.Set(Matrix4.Identity, Matrix4.Ortho(0f, w, 0f, h, -100000f, 100000f));
-            for (int i = 0; i < State.canvases.Count; i++)
+            if (GatheredAheadStands(gl))
             {
-                Canvas c = State.canvases[i];
-                if (c.IsAlive && c.SortsItself && c.RootCanvas.DrawsAsOverlay)
+                state.AheadDrawn++;
+                for (int i = 0; i < state.aheadCount; i++)
+                {
+                    Gathering g = state.ahead[i];
+                    DrawElements(gl, g.Elements.AsSpan(0, g.Count));
+                }
+                return;
+            }
+            for (int i = 0; i < state.canvases.Count; i++)
+            {
+                Canvas c = state.canvases[i];
+                if (IsOverlay(c))
                     DrawCanvas(gl, c, overlay: true);
             }
         }
         finally
         {
+            DropGatheredAhead();
             DrawMatrices.Restore(wasMatrices);
         }
     }
+
+    static bool IsOverlay(Canvas c) => c.IsAlive && c.SortsItself && c.RootCanvas.DrawsAsOverlay;
+
+    /// <summary>
+    /// While the device draws the frame under the overlays (a copy of the window waits for it), gathers what the
+    /// overlays' pass will draw, when that pass is the next of the plan's work: the walk over the canvases then runs
+    /// beside the device's drawing instead of after it. The pass draws what was gathered only while nothing it read can
+    /// have changed: no recorded command ran, no transform moved and no canvas's list of renderers was rebuilt since,
+    /// in the same frame, with the scissor as it was; else it gathers again.
+    /// </summary>
+    internal static void GatherOverlaysAhead(Gpu gl)
+    {
+        Kept state = State;
+        DropGatheredAhead();
+        if (state.canvases.Count == 0 || !FramePlan.RunsNextWithWork(overlays))
+            return;
+        Prepare();
+        bool mayScissor = MayScissor(gl);
+        for (int i = 0; i < state.canvases.Count; i++)
+        {
+            Canvas c = state.canvases[i];
+            if (!IsOverlay(c))
+                continue;
+            if (state.aheadCount == state.ahead.Count)
+                state.ahead.Add(new Gathering());
+            Gathering g = state.ahead[state.aheadCount++];
+            g.Canvas = c;
+            Span<Element> drawn = Gather(c, overlay: true, mayScissor, out int count, out bool grouped);
+            if (g.Elements.Length < drawn.Length)
+                g.Elements = new Element[Math.Max(drawn.Length, g.Elements.Length * 2)];
+            drawn.CopyTo(g.Elements);
+            g.Count = drawn.Length;
+            state.elements.AsSpan(0, count).Clear();
+            if (grouped)
+                state.grouped.AsSpan(0, count).Clear();
+        }
+        state.aheadValid = true;
+        state.aheadFrame = Time.FrameCount;
+        state.aheadCommands = CommandExecutor.CommandsRun;
+        state.aheadPoses = Transform.LatestStamp;
+        state.aheadRebuilds = state.DrawListRebuilds;
+        state.aheadScissor = mayScissor;
+        state.aheadSeparately = DrawsSeparately;
+    }
+
+    // Whether the overlays gathered ahead are what a walk now would gather: the same overlay canvases in the same
+    // order, and nothing they read changed since.
+    static bool GatheredAheadStands(Gpu gl)
+    {
+        Kept state = State;
+        if (!state.aheadValid || state.aheadFrame != Time.FrameCount || state.aheadCommands != CommandExecutor.CommandsRun
+            || state.aheadPoses != Transform.LatestStamp || state.aheadRebuilds != state.DrawListRebuilds
+            || state.aheadScissor != MayScissor(gl) || state.aheadSeparately != DrawsSeparately)
+            return false;
+        int at = 0;
+        for (int i = 0; i < state.canvases.Count; i++)
+        {
+            Canvas c = state.canvases[i];
+            if (!IsOverlay(c))
+                continue;
+            if (at == state.aheadCount || !ReferenceEquals(state.ahead[at].Canvas, c))
+                return false;
+            at++;
+        }
+        return at == state.aheadCount;
+    }
+
+    // Lets go of what was gathered ahead, so that it holds no renderer or material past its frame.
+    static void DropGatheredAhead()
+    {
+        Kept state = State;
+        for (int i = 0; i < state.aheadCount; i++)
+        {
+            Gathering g = state.ahead[i];
+            g.Elements.AsSpan(0, g.Count).Clear();
+            g.Count = 0;
+            g.Canvas = null!;
+        }
+        state.aheadCount = 0;
+        state.aheadValid = false;
+    }
+
+    // The scissor may stand in for the shader's clipping only where it is known to be off, as it is left after.
+    static bool MayScissor(Gpu gl) => !RenderState.ScissorMayBeOnIn(gl) && !DrawsSeparately;
 
     /// <summary>Inside a camera's pass: the canvases drawn for that camera, and those in the world on its layers.</summary>
     internal static void DrawForCamera(Camera camera)
@@ -237,14 +355,25 @@ public static class CanvasDrawing
 
     static void DrawCanvas(Gpu gl, Canvas canvas, bool overlay)
     {
+        Span<Element> drawn = Gather(canvas, overlay, MayScissor(gl), out int count, out bool gathered);
+        DrawElements(gl, drawn);
+        State.elements.AsSpan(0, count).Clear();
+        if (gathered)
+            State.grouped.AsSpan(0, count).Clear();
+    }
+
+    /// <summary>
+    /// The canvas's elements to draw this frame, in the order they are drawn, in the walk's own arrays (cleared by the
+    /// caller: <paramref name="count"/> elements, and the gathered order too when <paramref name="gathered"/>).
+    /// </summary>
+    static Span<Element> Gather(Canvas canvas, bool overlay, bool mayScissor, out int count, out bool gathered)
+    {
         List<CanvasRenderer> list = canvas.DrawList;
         Material fallback = UiGraphic.DefaultUiMaterial;
         Matrix4 worldToCanvas = canvas.RootCanvas.SceneObject is { } root ? root.Transform.WorldToLocalMatrix : Matrix4.Identity;
         // In linear space vertex colours become linear light in the shader, unless the canvas keeps them as stored.
         float vertexLinear = GraphicsDevice.DrawsLinear && !canvas.VertexColorAlwaysGammaSpace && !canvas.RootCanvas.VertexColorAlwaysGammaSpace ? 1f : 0f;
-        // The scissor may stand in for the shader's clipping only where it is known to be off, as it is left after.
-        bool mayScissor = !RenderState.ScissorMayBeOnIn(gl) && !DrawsSeparately;
-        int count = 0;
+        count = 0;
         for (int i = 0; i < list.Count; i++)
         {
             CanvasRenderer r = list[i];
@@ -272,11 +401,8 @@ public static class CanvasDrawing
         }
         Span<Element> drawn = State.elements.AsSpan(0, count);
         // Over the screen the world is the target's pixels, so an element's box there holds every pixel it draws.
-        bool gathered = overlay && !DrawsSeparately && count > 2 && Gathered(drawn, out drawn);
-        DrawElements(gl, drawn);
-        State.elements.AsSpan(0, count).Clear();
-        if (gathered)
-            State.grouped.AsSpan(0, count).Clear();
+        gathered = overlay && !DrawsSeparately && count > 2 && Gathered(drawn, out drawn);
+        return drawn;
     }
 
     // One run of the gathered order: its first and last element, and the box, in the world, around all of its elements.

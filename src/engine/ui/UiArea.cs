@@ -18,5 +18,7 @@ static class UiArea
         {
             // Cameras leave the canvases they draw to the widgets.
             CameraPassHooks.Canvases = CanvasDrawing.DrawForCamera;
+            // The widgets over the screen are gathered while a copy of the window waits for the frame under them.
+            Graphics.WhileWindowDraws = CanvasDrawing.GatherOverlaysAhead;
         });
 }

@@ -89,9 +89,7 @@ public static unsafe partial class DisplayLoss
             Log.Error("The connection to the display server was lost.");
             try
             {
-                lastWords?.Invoke(saved
-                    ? "the connection to the display server was lost: the preferences are kept, and the program ends"
-                    : "the connection to the display server was lost: the preferences could not be saved (see the log), and the program ends");
+                lastWords?.Invoke($"the connection to the display server was lost: {Preferences.Outcome(saved)}, and the program ends");
                 Console.Out.Flush();
             }
             catch (Exception)

@@ -54,7 +54,7 @@ public static partial class ResourcesSystem
         {
             LoadAndDecrypt(null);
             if (bundleBytes is not null && brevelResourceType is BrevelResourceType.LevelBundle or BrevelResourceType.StaticBundle)
-                bundleBytes = Cipher.Decrypt(bundleBytes, State.key);
+                bundleBytes = Cipher.Decrypt(bundleBytes, State.key, withPath ? bundleFileName : bundlename);
             return PreloadResourceSystemTask();
         }
 

@@ -103,7 +103,7 @@ public static partial class ResourcesSystem
             if (bundleBytes is not null)
             {
                 // A decryption failure reaches the caller, and the map stays unknown, so that it can be tried again.
-                var plain = kept.CRYPTEDLEVELBUNDLES ? Cipher.Decrypt(bundleBytes, kept.key) : bundleBytes;
+                var plain = kept.CRYPTEDLEVELBUNDLES ? Cipher.Decrypt(bundleBytes, kept.key, mapName) : bundleBytes;
                 archive = AssetArchive.LoadFromMemory(plain, mapName, out var problem);
                 if (archive is null)
                     Log.Error("ResourcesSystem.SetLevelAssetArchive " + mapName + ": " + problem);

@@ -19,6 +19,7 @@ static class HostShell
     public const int ExitBridgeFailed = 4;
     public const int ExitNoScreenshot = 5;
     public const int ExitPreferencesNotSaved = 6;
+    public const int ExitFailed = 7;
 
     public static int Run(HostOptions options)
     {
@@ -26,6 +27,9 @@ static class HostShell
         // the paths are checked on another, and this thread starts the window system meanwhile: nothing shows until
         // the window opens, so a refused path still ends the run before anything has happened.
         // A library that is not there is told before the paths are checked, which makes the folders a run needs.
+        // Before any file or folder is made: a signal from here on quits the normal way, and one that comes while
+        // the start's checks make and take away their probes waits for them.
+        Listen();
         if (MissingLibrary(options.Library) is { } missing)
         {
             StandardError.TryWriteLine("orvik: " + missing);
@@ -51,16 +55,25 @@ static class HostShell
     }
 
     /// <summary>
+    /// The program's log joined to the bridge's, and the ends that keep the run's preferences: a signal to end quits the
+    /// normal way, also while the library starts, and a failure that nothing caught on a thread of its own ends the
+    /// program once they are saved.
+    /// </summary>
+    static void Listen()
+    {
+        HostLog.Connect();
+        // Told first: under a low address-space limit, listening for signals may already fail.
+        ProcessLimits.Check();
+        QuitSignals.Listen();
+        FatalFailures.Listen(static line => StandardError.TryWriteLine("orvik: " + line), ExitFailed);
+    }
+
+    /// <summary>
     /// The run once its paths are good; the window system's start ahead is ended as soon as the window has its own. A
     /// library that will not load or a window that will not open takes back the folders <paramref name="made"/> for the run.
     /// </summary>
     static int Run(HostOptions options, ref bool windowAhead, List<string> made)
     {
-        HostLog.Connect();
-        // Told first: under a low address-space limit, listening for signals may already fail.
-        ProcessLimits.Check();
-        // From here on a signal to end quits the normal way, also while the library starts.
-        QuitSignals.Listen();
         using DataFolderUse? inUse = DataFolderUse.Hold(options.Data);
         if (LoadLibrary(options.Library) is { } problem)
         {

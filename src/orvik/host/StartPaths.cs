@@ -40,11 +40,10 @@ static class StartPaths
         ?? ReadableKeys(options.Assets)
         // The settings file in the data folder too: a folder in its place would only be met when the preferences are saved at the end.
         ?? PlaceableFile("the settings file", SettingsFile(options), "--settings", made)
-        // A settings file of its own, outside the data folder, is written in its folder at the end: one that cannot be
-        // written would lose the run's preferences after the whole run.
-        ?? (options.Settings is { } settings ? WritableFolder("the folder of the settings file", Path.GetDirectoryName(WholeFile.Target(settings))!, "--settings") : null)
-        // And so would a settings file that this user may not write (made read-only by hand).
-        ?? (File.Exists(SettingsFile(options)) ? WritableFile("the settings file", SettingsFile(options), "--settings", made) : null)
+        // A settings file of its own that is not there yet is made in its folder at the end: a folder that cannot be
+        // written would lose the run's preferences after the whole run. One that is there and cannot be written is
+        // read, and the start says once that the run's preferences are not saved to it.
+        ?? (options.Settings is { } settings && !File.Exists(WholeFile.Target(settings)) ? WritableFolder("the folder of the settings file", Path.GetDirectoryName(WholeFile.Target(settings))!, "--settings") : null)
         ?? (options.Screenshot is { } picture ? WritableFile("the screenshot", picture, "--screenshot", made) : null);
 
     static string SettingsFile(HostOptions options) => options.Settings ?? Path.Combine(options.Data, ApplicationPaths.SettingsFileName);
@@ -98,6 +97,8 @@ static class StartPaths
         string probe = Path.Combine(path, ".orvik-" + Guid.NewGuid().ToString("N"));
         try
         {
+            // A second signal, which ends the program at once, waits for the probe to be gone.
+            using (WholeFile.UnderWay())
             using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
             {
             }
@@ -135,11 +136,15 @@ static class StartPaths
         bool existed = File.Exists(path);
         try
         {
-            using (new FileStream(path, existed ? FileMode.Open : FileMode.CreateNew, FileAccess.Write))
+            // A file made here is taken away again before a second signal ends the program.
+            using (WholeFile.UnderWay())
             {
+                using (new FileStream(path, existed ? FileMode.Open : FileMode.CreateNew, FileAccess.Write))
+                {
+                }
+                if (!existed)
+                    File.Delete(path);
             }
-            if (!existed)
-                File.Delete(path);
             return null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

@@ -4,8 +4,8 @@ using KilnEngine;
 namespace Orvik.Android;
 
 /// <summary>
-/// Follows the device's auto-rotate setting for the landscape orientations. A desktop has no such setting and
-/// does not turn: the setting reads off, so applying it forbids every automatic turn and the window stays as it is.
+/// Follows the device's auto-rotate setting for the landscape orientations. A desktop has no such setting: where it
+/// cannot be read, applying it changes nothing and the screen keeps the orientations it allows.
 /// </summary>
 sealed class AndroidAutorotationFixAndroid : ScriptComponent
 {
@@ -38,7 +38,8 @@ sealed class AndroidAutorotationFixAndroid : ScriptComponent
     /// </summary>
     static void ToggleAutoRotation()
     {
-        var on = DeviceAutoRotationIsOn();
+        if (DeviceAutoRotationSetting() is not { } on)
+            return;
         State.AutoRotationOn = on;
         Screen.AutorotateToPortrait = false;
         Screen.AutorotateToPortraitUpsideDown = false;
@@ -47,8 +48,8 @@ sealed class AndroidAutorotationFixAndroid : ScriptComponent
         Screen.Orientation = ScreenOrientation.AutoRotation;
     }
 
-    /// <summary>Whether the device turns the screen by itself: never on a desktop.</summary>
-    static bool DeviceAutoRotationIsOn() => false;
+    /// <summary>Whether the device turns the screen by itself, or none where that setting cannot be read: a desktop has none.</summary>
+    static bool? DeviceAutoRotationSetting() => null;
 
     protected override void OnDestroy()
     {

@@ -75,6 +75,9 @@ sealed class Orvik2D
         get => State.dpi;
         set
         {
+            // A logical pixel is 1/referenceDPI inch: 0 or less would make the logical 2D size 0 or negative.
+            if (value <= 0)
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A reference DPI must be 1 or more.");
             State.dpi = value;
             Display().referenceDPI = value;
         }

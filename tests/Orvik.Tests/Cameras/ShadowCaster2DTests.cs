@@ -104,6 +104,36 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : Camer
     }
 
     [DisplayFact]
+    public void The_trim_edge_pulls_the_shadow_in_from_the_outline_whichever_way_it_winds_and_below_0_pushes_it_out()
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target, light) = Stage();
+            Part15.Light2D_SetShadowSoftness(H(light), 0f);
+            ShadowCaster2D caster = Caster();
+            int h = H(caster);
+            // At x = 2, y = 1: inside the shadow of the whole square, outside that of the square trimmed to 0.2 across.
+            float Rim()
+            {
+                camera.Render();
+                return PixelOf(target, 48, 40).r;
+            }
+            Assert.True(Rim() < 0.3f, $"untrimmed rim {Rim()}");
+            Part15.ShadowCaster2D_SetTrimEdge(h, 0.4f);
+            Assert.Equal(0.4f, Part15.ShadowCaster2D_GetTrimEdge(h));
+            Assert.True(Rim() > 0.9f, $"trimmed rim {Rim()}");
+            Assert.True(Look(camera, target).Behind < 0.3f);
+            // Mirrored, the outline runs clockwise in the world; it is still pulled in, not pushed out.
+            caster.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+            Assert.True(Rim() > 0.9f, $"mirrored rim {Rim()}");
+            // Pushed out to 2 units square, the shadow reaches the open part of the backdrop at y = 3.
+            Part15.ShadowCaster2D_SetTrimEdge(h, -0.5f);
+            Assert.True(Look(camera, target).Open < 0.3f);
+        });
+    }
+
+    [DisplayFact]
     public void A_caster_that_only_shadows_itself_casts_nothing_on_the_backdrop()
     {
         NativeSide.OpenBridge();

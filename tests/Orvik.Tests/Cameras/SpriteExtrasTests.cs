@@ -64,6 +64,38 @@ public sealed unsafe class SpriteExtrasTests
         Assert.Equal(0, Part12.Sprite_RemoveDataAssetAt(sprite, 1u));
         Assert.Equal(1u, Part12.Sprite_GetDataAssetCount(sprite));
     }
+
+    // A 4 x 4 texture: the rectangle (x, width), the pivot's x, the pixels per unit, the left border and the mesh type vary.
+    [Theory]
+    [InlineData(0f, 4f, 0.5f, 4f, 1f, (int)SpriteMeshKind.FullRect, true)]
+    [InlineData(0f, 4f, 0.5f, 4f, float.NaN, (int)SpriteMeshKind.FullRect, false)]
+    [InlineData(0f, 4f, 0.5f, 4f, -1f, (int)SpriteMeshKind.FullRect, false)]
+    [InlineData(0f, 4f, 0.5f, 4f, 5f, (int)SpriteMeshKind.FullRect, false)]
+    [InlineData(0f, 4f, float.NaN, 4f, 0f, (int)SpriteMeshKind.FullRect, false)]
+    [InlineData(0f, 4f, 0.5f, 0f, 0f, (int)SpriteMeshKind.FullRect, false)]
+    [InlineData(0f, float.NaN, 0.5f, 4f, 0f, (int)SpriteMeshKind.FullRect, false)]
+    [InlineData(2f, 4f, 0.5f, 4f, 0f, (int)SpriteMeshKind.FullRect, false)]
+    [InlineData(0f, 4f, 0.5f, 4f, 0f, 7, false)]
+    public void A_sprite_is_made_only_from_numbers_that_fit_its_texture(float x, float width, float pivotX, float pixelsPerUnit, float left, int mesh, bool made)
+    {
+        NativeSide.OpenBridge();
+        int rect = Rec(new Rect(x, 0f, width, 4f)), pivot = Rec(new Vector2(pivotX, 0.5f)), border = Rec(new Vector4(left, 0f, 0f, 0f));
+        int sprite = 0;
+        void Make() => sprite = Part12.Sprite_CreateWithBorder(H(new Texture2D(4, 4)), rect, pivot, pixelsPerUnit, 0u, mesh, border);
+        if (made)
+        {
+            NativeSide.DuringUpdate(Make);
+            Assert.Equal(new Vector4(left, 0f, 0f, 0f), Bindings.StructStore<Vector4>.Get(Part12.Sprite_GetBorder(sprite)));
+        }
+        else
+        {
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(Make));
+            Assert.Equal(0, sprite);
+        }
+        // The records given stay as they were under their handles.
+        Assert.Equal(new Rect(x, 0f, width, 4f), Bindings.StructStore<Rect>.Get(rect));
+    }
+
     // A sprite one unit square drawn tiled over 2.4 units across: continuous tiling cuts whole tiles and a cropped
     // last one; adaptive tiling stretches whole tiles, adding one once they would stretch past the threshold.
     [Theory]

@@ -87,15 +87,19 @@ static partial class ProgramRun
         }, environment, arguments);
 
     /// <summary>
-    /// Runs out/orvik and, once a line of its output holds <paramref name="cue"/>, does <paramref name="atCue"/> with
-    /// its process id, then lets it run to its end.
+    /// Runs out/orvik and, once a line of its output holds <paramref name="cue"/> (at once for none), does
+    /// <paramref name="atCue"/> with its process id, then lets it run to its end.
     /// </summary>
-    public static Result Cued(TimeSpan limit, string cue, Action<int> atCue, IReadOnlyDictionary<string, string> environment, params string[] arguments)
+    public static Result Cued(TimeSpan limit, string? cue, Action<int> atCue, IReadOnlyDictionary<string, string> environment, params string[] arguments) =>
+        Cued(limit, cue, atCue, environment, [], arguments);
+
+    /// <summary>As above, with out/orvik started by the command <paramref name="runAs"/> (as another user: setpriv and its options).</summary>
+    public static Result Cued(TimeSpan limit, string? cue, Action<int> atCue, IReadOnlyDictionary<string, string> environment, IReadOnlyList<string> runAs, string[] arguments)
     {
         // A signal that the test runner ignores (nohup ignores SIGHUP; a shell ignores SIGINT and SIGQUIT for what it
         // starts in the background) is ignored by the programs it starts too, and by out/orvik as by any program:
         // sent one, the program would run on. It is started with them as a terminal gives them.
-        var start = StartInfo("env", ["--default-signal=HUP,INT,QUIT,TERM", Program(), .. arguments]);
+        var start = StartInfo("env", ["--default-signal=HUP,INT,QUIT,TERM", .. runAs, Program(), .. arguments]);
         Put(start, environment);
         using var process = new Process { StartInfo = start };
         var lines = new List<string>();
@@ -112,13 +116,18 @@ static partial class ProgramRun
             lock (lines)
             {
                 lines.Add(e.Data);
-                if (e.Data.Contains(cue, StringComparison.Ordinal))
+                if (cue is not null && e.Data.Contains(cue, StringComparison.Ordinal))
                     seen = true;
             }
             if (seen)
                 cued.Set();
         };
         process.Start();
+        if (cue is null)
+        {
+            seen = true;
+            cued.Set();
+        }
         process.BeginOutputReadLine();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!cued.Wait(limit))

@@ -31,6 +31,7 @@ public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
         static void set_level(const char* where)
         {
             const char* key = getenv("PREF_KEY");
+            printf("pref: read %d\n", orvik_Preferences_GetInt(orvik_StringNew(key != NULL ? key : "level")));
             orvik_Preferences_SetInt(orvik_StringNew(key != NULL ? key : "level"), 7);
             printf("pref: set in %s\n", where);
             fflush(stdout);
@@ -144,6 +145,85 @@ public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
     }
 
     [DisplayFact]
+    public void A_signal_while_the_start_checks_its_paths_quits_the_normal_way_and_leaves_nothing_of_the_checks()
+    {
+        // The checks read the archive keys: from a pipe, they wait there until the test has sent the signal and
+        // written the keys. Later starts of the engine read them from a file in the pipe's place.
+        string keys = Path.Combine(scratch, "keys.json");
+        Directory.CreateDirectory(scratch);
+        Assert.Equal(0, ProgramRun.Start("mkfifo", TimeSpan.FromSeconds(10), keys).Code);
+        byte[] real = File.ReadAllBytes(Path.Combine(Path.GetDirectoryName(ProgramRun.Program())!, "assets", "archive-keys.json"));
+        string data = Path.Combine(scratch, "data");
+
+        var run = ProgramRun.Cued(TimeSpan.FromSeconds(Guard), null, process =>
+        {
+            // Open once the program opens it to read, in its checks.
+            using var pipe = new FileStream(keys, FileMode.Open, FileAccess.Write);
+            File.Delete(keys);
+            File.WriteAllBytes(keys, real);
+            Assert.Equal(0, ProgramRun.Start("kill", TimeSpan.FromSeconds(10), "-TERM", process.ToString(System.Globalization.CultureInfo.InvariantCulture)).Code);
+            pipe.Write(real);
+        }, new Dictionary<string, string> { ["ORVIK_ARCHIVE_KEYS"] = keys }, Arguments());
+        output.WriteLine(run.Stdout);
+
+        Assert.True(run.Code == 0, $"exit code {run.Code}: {run.Stderr}");
+        Assert.Contains("SIGTERM: quitting the normal way", run.Stdout);
+        Assert.Empty(Directory.GetFileSystemEntries(data, ".orvik-*"));
+        Assert.Equal(ReadmeSettings, File.ReadAllText(Settings));
+    }
+
+    [DisplayFact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void A_settings_file_that_can_be_read_and_not_written_is_used_and_the_run_says_once_that_its_preferences_are_not_saved()
+    {
+        var environment = new Dictionary<string, string>();
+        string[] arguments = Arguments();
+        string[] runAs = ReadOnlySettings(environment);
+
+        var (code, stdout, stderr) = ProgramRun.Start("env", TimeSpan.FromSeconds(Guard), environment, [.. runAs, ProgramRun.Program(), .. arguments, "--frames", "30"]);
+        output.WriteLine(stdout);
+
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        Assert.Contains("pref: read 3", stdout);
+        Assert.Contains("pref: DoQuit", stdout);
+        string told = Assert.Single(stdout.Split('\n'), line => line.Contains(Settings, StringComparison.Ordinal));
+        Assert.Equal($"[warning] The settings file {Settings} cannot be written (this user may not write it): the run uses its settings, and the preferences changed in this run are not saved.", told);
+        Assert.DoesNotContain("[error]", stdout);
+        Assert.Equal("", stderr);
+        AssertReadOnlyKept();
+    }
+
+    const string ReadOnlyKept = """{"world3d": {"graphicBatch": true}, "int": {"level": 3}}""";
+
+    /// <summary>
+    /// Makes the settings file one that the run can read and not write, and gives the command that starts the run
+    /// as a user who may not write it. The superuser may write any file: the run is then made as another user, in
+    /// folders that user may write.
+    /// </summary>
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    string[] ReadOnlySettings(Dictionary<string, string> environment)
+    {
+        File.WriteAllText(Settings, ReadOnlyKept);
+        File.SetUnixFileMode(Settings, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        if (Environment.UserName != "root")
+            return [];
+        string data = Path.Combine(scratch, "data"), cache = Path.Combine(scratch, "cache");
+        foreach (string folder in new[] { data, cache })
+        {
+            Directory.CreateDirectory(folder);
+            File.SetUnixFileMode(folder, (UnixFileMode)0x1FF);
+        }
+        environment["XDG_CACHE_HOME"] = cache;
+        return ["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups"];
+    }
+
+    void AssertReadOnlyKept()
+    {
+        Assert.Equal(ReadOnlyKept, File.ReadAllText(Settings));
+        Assert.Equal([Settings], Directory.GetFiles(scratch, "*settings.json*"));
+    }
+
+    [DisplayFact]
     public void A_quit_whose_preferences_cannot_be_saved_fails_the_run_and_leaves_the_settings_file_whole()
     {
         // The save writes beside the file first; a folder in that place makes it fail, for any user.
@@ -207,6 +287,35 @@ public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(128 + SIGINT, run.Code);
         Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(30), "the third signal did not end the program");
         Assert.Equal(ReadmeSettings, File.ReadAllText(Settings));
+    }
+
+    [DisplayTheory]
+    [InlineData(false, "the preferences are kept")]
+    [InlineData(true, "the preferences the run changed are not saved (the settings file cannot be written)")]
+    public void A_failure_that_nothing_caught_on_a_thread_of_its_own_ends_the_run_with_the_preference_kept(bool readOnly, string outcome)
+    {
+        string cue = Path.Combine(scratch, "fail-now");
+        var environment = new Dictionary<string, string>
+        {
+            ["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location,
+            [StartupHook.Variable] = cue,
+        };
+        string[] arguments = Arguments();
+        string[] runAs = readOnly && OperatingSystem.IsLinux() ? ReadOnlySettings(environment) : [];
+
+        var run = ProgramRun.Cued(TimeSpan.FromSeconds(Guard), "pref: set in a step", _ => File.WriteAllText(cue, ""), environment, runAs, arguments);
+        output.WriteLine(run.Stdout);
+
+        Assert.True(run.Code == 7, $"exit code {run.Code}: {run.Stderr}");
+        Assert.Contains("[exception] A failure on the thread \"failing\" ends the program: InvalidOperationException: the test's thread fails on purpose", run.Stdout);
+        Assert.Equal("orvik: a failure on the thread \"failing\" ended the program (see the log): " + outcome, run.Stderr.Trim());
+        if (readOnly)
+        {
+            AssertReadOnlyKept();
+            return;
+        }
+        AssertSaved();
+        Assert.Equal([Settings], Directory.GetFiles(scratch, "*settings.json*"));
     }
 
     [DisplayFact]

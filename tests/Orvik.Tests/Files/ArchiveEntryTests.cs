@@ -211,6 +211,8 @@ public sealed unsafe class ArchiveEntryTests : IDisposable
 
         var failure = Assert.Throws<EntryFailedException>(() => LoadFile("base3dassets-desktop-.staticbundle"));
         Assert.IsAssignableFrom<CryptographicException>(failure.InnerException);
+        Assert.Contains("The asset archive base3dassets", failure.Message);
+        Assert.Contains("cannot be decrypted (", failure.Message);
         Assert.False(IsLoaded("base3dassets"));
 
         ResourcesSystem.key = Archives.Password;

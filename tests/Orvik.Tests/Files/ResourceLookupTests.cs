@@ -64,7 +64,9 @@ public sealed class ResourceLookupTests : IDisposable
     public void A_known_map_keeps_its_first_archive_and_a_failed_decryption_can_be_tried_again()
     {
         var first = ArchiveCipher.Encrypt(Archives.Of(("a.txt", "first")), Archives.Password, Archives.Salt);
-        Assert.ThrowsAny<System.Security.Cryptography.CryptographicException>(() => ResourcesSystem.SetLevelAssetArchive("town", first[..^1]));
+        var cut = Assert.ThrowsAny<System.Security.Cryptography.CryptographicException>(() => ResourcesSystem.SetLevelAssetArchive("town", first[..^1]));
+        Assert.StartsWith("The asset archive town cannot be decrypted (", cut.Message);
+        Assert.EndsWith("): it is cut short or damaged, or the archive keys are not its own.", cut.Message);
         Assert.False(ResourcesSystem.levelAssetArchives.ContainsKey("town"));
 
         ResourcesSystem.SetLevelAssetArchive("town", first);

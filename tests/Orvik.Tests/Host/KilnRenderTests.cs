@@ -1,5 +1,7 @@
 using KilnEngine;
+using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Host;
@@ -24,6 +26,25 @@ public sealed class KilnRenderTests
         // The screen without a window reports 96 dots per inch: half of it is 48.
         Assert.Equal([(320, 200), (160, 100), (320, 240)], NativeSide.Resolutions);
         Assert.Equal((320, 240), (render.LogicalWidth, render.LogicalHeight));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-81)]
+    public void A_reference_dpi_of_0_or_less_is_refused_and_the_logical_size_stays_as_it_was(int dpi)
+    {
+        using var host = HostFixture.Boot();
+        host.Frames(2);
+        NativeSide.DuringUpdate(() => Part16.Orvik2D_SetUseReferenceDPI(1));
+        host.Frames(1);
+
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part16.Orvik2D_SetReferenceDPI(dpi)));
+        host.Frames(2);
+
+        Assert.StartsWith("Entry G14889 (part 16, slot 531) failed: ", failure.Message);
+        Assert.Equal(81, Part16.Orvik2D_GetReferenceDPI());
+        // 81 of the screen's 96 dots per inch: 320 x 200 pixels are 270 x 168.75 logical ones.
+        Assert.Equal([(320, 200), (270, 168)], NativeSide.Resolutions);
     }
 
     [Fact]

@@ -540,6 +540,12 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         Part9.InternalExtensions_FromJsonOverwrite(Text(""), H(other));
         Assert.Equal(5, other.Count);
         Assert.Equal("", Obj<string>(Part9.InternalExtensions_ToJson(0)));
+        // A destroyed object is no object: its text is the empty one too, and a target destroyed is refused.
+        var gone = new SceneObject("gone").AddComponent<Holder>();
+        int goneHandle = H(gone);
+        Part9.EngineObject_DestroyNow(goneHandle);
+        Assert.Equal("", Obj<string>(Part9.InternalExtensions_ToJson(goneHandle)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part9.InternalExtensions_FromJsonOverwrite(Text("{\"Count\":5}"), goneHandle)));
         var damaged = Assert.Throws<EntryFailedException>(() => Native(() => Part9.InternalExtensions_FromJsonOverwrite(Text("{\"Count\":"), H(other))));
         Assert.Contains("no JSON", damaged.Message);
         Assert.Throws<EntryFailedException>(() => Native(() => Part9.InternalExtensions_FromJsonOverwrite(Text("{\"Count\":\"many\"}"), H(other))));

@@ -61,6 +61,25 @@ public unsafe class TimeAndApplicationEntryTests : SceneTest
     }
 
     [Fact]
+    public void The_largest_time_scale_with_no_bound_on_a_frame_leaves_the_physics_steps_running()
+    {
+        var counter = new SceneObject("c").AddComponent<StepCounter>();
+        Part9.Time_SetTimeScale(float.MaxValue);
+        Part9.Time_SetMaximumDeltaTime(float.PositiveInfinity);
+        Frame(2f);
+        Assert.True(float.IsFinite(Part9.Time_GetDeltaTime()));
+        Assert.True(double.IsFinite(Part9.Time_GetTimeAsDouble()));
+        Assert.Equal(10, counter.Steps);
+
+        // Back at an ordinary pace, the frames run their steps again.
+        Part9.Time_SetTimeScale(1f);
+        Part9.Time_SetMaximumDeltaTime(1f / 3f);
+        Frame(0.04f);
+        Frame(0.04f);
+        Assert.InRange(counter.Steps, 13, 14);
+    }
+
+    [Fact]
     public void Bad_clock_values_fail_and_leave_the_clock_as_it_was()
     {
         foreach (int slot in new[] { 1200, 1193, 1195, 1198, 1206 })

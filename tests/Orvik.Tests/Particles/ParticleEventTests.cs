@@ -187,6 +187,47 @@ public sealed unsafe class ParticleEventTests : ParticleTest
     }
 
     [Theory]
+    // A particle of size 1 stands at the origin, 0.3 from the near side of a unit box centred 0.8 along x: its
+    // radius of 0.5 reaches into the box, a radius scaled to a fifth does not, and a box switched off holds none.
+    [InlineData(false, 1f, true, 0)]
+    [InlineData(false, 0.2f, true, 3)]
+    [InlineData(false, 1f, false, 3)]
+    [InlineData(true, 1f, true, 0)]
+    [InlineData(true, 0.2f, true, 3)]
+    [InlineData(true, 1f, false, 3)]
+    public void A_trigger_collider_holds_the_particles_its_scaled_radius_reaches_in_2D_as_in_3D(bool flat, float radiusScale, bool enabled, int left)
+    {
+        var box = new SceneObject("box");
+        box.Transform.Position = new Vector3(0.8f, 0f, 0f);
+        Component collider;
+        if (flat)
+        {
+            var square = box.AddComponent<BoxCollider2D>();
+            square.Enabled = enabled;
+            collider = square;
+        }
+        else
+        {
+            var cube = box.AddComponent<BoxCollider>();
+            cube.Enabled = enabled;
+            collider = cube;
+        }
+        Frames(1);
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 0f, speed: 0f);
+            int trigger = Module(system, 454);
+            SetInt(2, 751, trigger, 1);
+            SetInt(2, 753, trigger, (int)ParticleOverlapAction.Kill);
+            SetFloat(2, 763, trigger, radiusScale);
+            SetInt(2, 765, trigger, Handle(collider));
+            Emit(system, 3);
+            Part13.ParticleSystem_SimulateInSteps(system, 0.1f, 1, 0, 1);
+            Assert.Equal(left, Count(system));
+        });
+    }
+
+    [Theory]
     // The parent particle lives 2 s; the sparks' own duration is half a second, at 20 a second.
     [InlineData(0, 9, 13)]
     [InlineData((int)ParticleSubEmitterProperties.Duration, 38, 43)]

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
@@ -103,6 +104,49 @@ public unsafe class EntryTests : Physics2DEntryTest
         // A destroyed collider still fails.
         DestroyNow(box);
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part10.Physics2D_IsTouching(Handle(box), Handle(ground))));
+    }
+
+    // Out of the world a query finds nothing, but what is asked of it is no more a number there than in one.
+    [Fact]
+    public void Queries_of_a_body_or_collider_out_of_the_world_refuse_what_is_no_number_as_the_world_does()
+    {
+        RigidBody2D crate = Crate(new Vector2(5f, 0f), new Vector2(1f, 1f));
+        int body = Handle(crate), box = Handle(crate.SceneObject!.GetComponent<BoxCollider2D>()!);
+        int bare = Handle(new SceneObject("bare").AddComponent<RigidBody2D>());
+        int ground = Handle(Ground(new Vector2(0f, -3f), new Vector2(1f, 1f)));
+        crate.SceneObject.SetActive(false);
+        Steps(1);
+        int nan = Vec(float.NaN, 0f), far = Vec(float.PositiveInfinity, 0f), right = Vec(1f, 0f), zero = Vec(0f, 0f);
+        int hits = Handle(new RayHit2D[2]), hitList = Handle(new List<RayHit2D>()), found = Handle(new List<Collider2D>());
+        var asks = new (string What, Func<int> Ask)[]
+        {
+            ("nearest point of a body", () => Part13.RigidBody2D_ClosestPoint(body, nan)),
+            ("nearest point of a body, infinitely far", () => Part13.RigidBody2D_ClosestPoint(body, far)),
+            ("nearest point of a collider", () => Part10.Physics2D_ClosestPoint(far, box)),
+            ("point in a body", () => Part13.RigidBody2D_OverlapPoint(body, nan)),
+            ("point in a body with no collider", () => Part13.RigidBody2D_OverlapPoint(bare, nan)),
+            ("body cast direction", () => Part13.RigidBody2D_Cast(body, nan, hits)),
+            ("body cast distance", () => Part13.RigidBody2D_CastDistance(body, right, hits, float.NaN)),
+            ("body cast at a pose", () => Part13.RigidBody2D_CastAt(body, nan, 0f, right, hitList, 1f)),
+            ("body distance at a pose", () => Part13.RigidBody2D_DistanceAt(body, zero, float.NaN, ground, zero, 0f)),
+            ("collider cast direction", () => Part14.Collider2D_Cast(box, nan, hits)),
+            ("collider ray distance", () => Part14.Collider2D_RaycastDistance(box, right, hits, -1f)),
+            ("collider distance at a pose", () => Part10.Physics2D_DistanceAt(box, zero, 0f, ground, nan, 0f)),
+            ("collider overlap at a pose", () => Part4.PhysicsScene2D_OverlapColliderAt(nan, 0f, box, found)),
+        };
+        var answered = new List<string>();
+        foreach ((string what, Func<int> ask) in asks)
+        {
+            try
+            {
+                NativeSide.DuringUpdate(() => ask());
+                answered.Add(what);
+            }
+            catch (EntryFailedException e) when (e.Message.Contains("finite") || e.Message.Contains("distance must"))
+            {
+            }
+        }
+        Assert.Empty(answered);
     }
 
     // The slots whose arguments do not follow the common order, each checked by an answer only the right order gives.
@@ -234,6 +278,13 @@ public unsafe class EntryTests : Physics2DEntryTest
         var nan = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
             Part13.RigidBody2D_SetMass(body, float.NaN)));
         Assert.Contains("mass", nan.Message, StringComparison.OrdinalIgnoreCase);
+        // The velocity at a point that is no number is refused rather than answered as no number.
+        foreach (int slot in new[] { 965, 966 })
+        {
+            var velocity = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+                ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, slot))(body, Vec(float.NaN, 0f))));
+            Assert.Contains("point", velocity.Message);
+        }
 
         var negative = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
             Part14.BoxCollider2D_SetSize(Handle(crate.SceneObject!.GetComponent<BoxCollider2D>()!), Vec(-1f, 1f))));

@@ -146,16 +146,19 @@ public unsafe class SlideTests : Physics2DEntryTest
     }
 
     [Theory]
-    [InlineData(float.NaN, 90f, 0f)]
-    [InlineData(45f, float.PositiveInfinity, 0f)]
-    [InlineData(45f, 90f, float.NaN)]
-    public void A_slide_whose_angles_or_anchor_are_not_numbers_fails_and_leaves_the_body_where_it_was(float slideAngle, float slipAngle, float anchorY)
+    [InlineData(float.NaN, 90f, 0f, 5f, 1f)]
+    [InlineData(45f, float.PositiveInfinity, 0f, 5f, 1f)]
+    [InlineData(45f, 90f, float.NaN, 5f, 1f)]
+    // A motion that grows past the largest number over its time.
+    [InlineData(45f, 90f, 0f, 3e38f, 10f)]
+    [InlineData(45f, 90f, 0f, 5f, 1e38f)]
+    public void A_slide_whose_angles_anchor_or_motion_are_not_numbers_fails_and_leaves_the_body_where_it_was(float slideAngle, float slipAngle, float anchorY, float speed, float seconds)
     {
         Ramp();
         RigidBody2D walker = Walker(new Vector2(-2f, 0.52f));
         SlideMovement2D movement = Movement(slideAngle, slipAngle, anchor: new Vector2(0f, anchorY));
 
-        var failure = Assert.Throws<EntryFailedException>(() => Slide(walker, new Vector2(5f, 0f), 1f, movement));
+        var failure = Assert.Throws<EntryFailedException>(() => Slide(walker, new Vector2(speed, 0f), seconds, movement));
 
         Assert.Contains("finite", failure.Message);
         Assert.Equal(new Vector2(-2f, 0.52f), (Vector2)walker.Position);

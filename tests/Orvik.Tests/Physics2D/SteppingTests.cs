@@ -63,6 +63,9 @@ public unsafe class SteppingTests : Physics2DTest
     [InlineData(100f, 5f, 5f)]
     [InlineData(100f, 60f, 60f)]
     [InlineData(3f, 5f, 3f)]
+    // Speeds whose squares pass the largest number are cut down like any other, not stopped dead.
+    [InlineData(100f, 1e30f, 100f)]
+    [InlineData(1e6f, 1e30f, 128f)]
     public void A_body_faster_than_the_simulation_allows_in_one_step_moves_as_far_as_the_top_speed_lets_it(float topSpeed, float speed, float moved)
     {
         KilnEngine.Physics2D.Gravity = default;

@@ -238,6 +238,22 @@ public unsafe class BodyTests : PhysicsTest
         Assert.Equal(2f, KilnEngine.Physics3D.DefaultMaxAngularSpeed);
     }
 
+    // A speed whose square passes the largest number is still cut down to the limit, not to a standstill.
+    [Theory]
+    [InlineData(1e3f)]
+    [InlineData(1e30f)]
+    public void A_body_set_moving_past_its_speed_limit_goes_on_at_the_limit(float speed)
+    {
+        var body = Box("dart", Vector3.Zero, Vector3.One, body: true).GetComponent<RigidBody>()!;
+        body.UseGravity = false;
+        int dart = H(body);
+        Part13.RigidBody_SetMaxLinearVelocity(dart, 50f);
+        Part13.RigidBody_SetVelocity(dart, V(speed, 0, 0));
+        Steps(2);
+
+        Assert.Equal(50f, ReadV(Part13.RigidBody_GetVelocity(dart)).x, 2);
+    }
+
     [Fact]
     public void A_set_inertia_outlasts_a_change_of_mass_and_a_reset_computes_it_again()
     {
@@ -316,6 +332,58 @@ public unsafe class BodyTests : PhysicsTest
         var loose = new RigidBody();
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.RigidBody_AddForce(H(loose), V(1, 0, 0))));
         AssertNear(Vector3.Zero, loose.GetAccumulatedForce());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_accumulated_torque_counts_every_mode_through_the_world_inertia_and_spreads_impulses_over_the_step(bool articulated)
+    {
+        // A body turned a quarter about y: its own x axis lies along the world's z, its own z along the world's x.
+        var crate = new SceneObject("crate");
+        crate.Transform.Position = new Vector3(0, 5, 0);
+        crate.Transform.Rotation = Quaternion.Euler(0, 90, 0);
+        crate.AddComponent<BoxCollider>();
+        int h = articulated ? H(crate.AddComponent<ArticulationBody>()) : H(crate.AddComponent<RigidBody>());
+        Action<int, int, int> addForce = articulated ? (b, v, m) => Part14.ArticulationBody_AddForceWithMode(b, v, m) : (b, v, m) => Part13.RigidBody_AddForceInMode(b, v, m);
+        Action<int, int, int> addTorque = articulated ? (b, v, m) => Part14.ArticulationBody_AddTorqueWithMode(b, v, m) : (b, v, m) => Part13.RigidBody_AddTorqueInMode(b, v, m);
+        Func<int, float, int> force = articulated ? Part14.ArticulationBody_GetAccumulatedForceFor : Part13.RigidBody_GetAccumulatedForceForStep;
+        Func<int, float, int> torque = articulated ? Part14.ArticulationBody_GetAccumulatedTorqueFor : Part13.RigidBody_GetAccumulatedTorqueForStep;
+        if (articulated)
+        {
+            Part14.ArticulationBody_SetMass(h, 2f);
+            Part14.ArticulationBody_SetUseGravity(h, 0);
+            Part14.ArticulationBody_SetInertiaTensor(h, V(2, 3, 4));
+        }
+        else
+        {
+            Part13.RigidBody_SetMass(h, 2f);
+            Part13.RigidBody_SetUseGravity(h, 0);
+            Part13.RigidBody_SetInertiaTensor(h, V(2, 3, 4));
+        }
+        Steps(1);
+        NativeSide.DuringUpdate(() =>
+        {
+            addForce(h, V(1, 0, 0), (int)ForceMode.Force);
+            addForce(h, V(0, 3, 0), (int)ForceMode.Impulse);
+            addForce(h, V(0, 0, 1), (int)ForceMode.VelocityChange);
+            addTorque(h, V(0, 0, 1), (int)ForceMode.Force);
+            // About the world's x the body turns about its own z (inertia 4), about the world's z about its own x (2).
+            addTorque(h, V(1, 0, 1), (int)ForceMode.Acceleration);
+            // A change of spin of 1 about y takes an angular impulse of 3.
+            addTorque(h, V(0, 1, 0), (int)ForceMode.VelocityChange);
+        });
+        AssertNear(new Vector3(1, 6, 4), ReadV(force(h, 0.5f)));
+        AssertNear(new Vector3(4, 12, 3), ReadV(torque(h, 0.25f)));
+        AssertNear(new Vector3(4, 150, 3), ReadV(torque(h, 0.02f)));
+        foreach (float step in new[] { 0f, -0.02f, float.NaN, float.PositiveInfinity })
+        {
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => force(h, step)));
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => torque(h, step)));
+        }
+        Steps(1);
+        AssertNear(Vector3.Zero, ReadV(force(h, 0.5f)));
+        AssertNear(Vector3.Zero, ReadV(torque(h, 0.5f)));
     }
 
     [Fact]

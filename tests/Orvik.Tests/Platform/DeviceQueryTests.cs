@@ -84,42 +84,28 @@ public sealed unsafe class DeviceQueryTests
     }
 
     [Fact]
-    public void The_auto_rotation_fix_forbids_portrait_and_follows_the_setting_for_landscape_when_applied_or_on_focus()
+    public void The_auto_rotation_fix_leaves_the_screen_as_it_is_where_the_device_setting_cannot_be_read()
     {
         using var host = HostFixture.Boot();
         host.Frames(1);
-        static void AllowEveryTurn()
-        {
-            Part9.Screen_SetAutorotateToPortrait(1);
-            Part9.Screen_SetAutorotateToPortraitUpsideDown(1);
-            Part9.Screen_SetAutorotateToLandscapeLeft(1);
-            Part9.Screen_SetAutorotateToLandscapeRight(1);
-            Part9.Screen_SetOrientation(1);
-        }
         static (int, int, int, int, int) Screen() =>
             (Part9.Screen_GetAutorotateToPortrait(), Part9.Screen_GetAutorotateToPortraitUpsideDown(),
                 Part9.Screen_GetAutorotateToLandscapeLeft(), Part9.Screen_GetAutorotateToLandscapeRight(), Part9.Screen_GetOrientation());
-        static void Refocus(HostFixture host)
-        {
-            host.Post(SystemEventKind.FocusLost);
-            host.Frames(1);
-            host.Post(SystemEventKind.FocusGained);
-            host.Frames(1);
-        }
-        // This desktop's setting reads off: no automatic turn at all, the orientation left to automatic rotation.
-        var applied = (0, 0, 0, 0, 5);
+        Part9.Screen_SetAutorotateToPortrait(1);
+        Part9.Screen_SetAutorotateToPortraitUpsideDown(0);
+        Part9.Screen_SetAutorotateToLandscapeLeft(1);
+        Part9.Screen_SetAutorotateToLandscapeRight(0);
+        Part9.Screen_SetOrientation(1);
+        var allowed = Screen();
 
-        AllowEveryTurn();
+        // A desktop has no auto-rotate setting to read: neither a focus gain with the fix on nor applying it turns anything.
         Part16.AndroidAutorotationFixAndroid_SetUseAndroidAutoRotationHack(2);
-        Assert.Equal((1, 1, 1, 1, 1), Screen());
-        Refocus(host);
-        Assert.Equal(applied, Screen());
-
-        AllowEveryTurn();
-        Part16.AndroidAutorotationFixAndroid_SetUseAndroidAutoRotationHack(0);
-        Refocus(host);
-        Assert.Equal((1, 1, 1, 1, 1), Screen());
+        host.Post(SystemEventKind.FocusLost);
+        host.Frames(1);
+        host.Post(SystemEventKind.FocusGained);
+        host.Frames(1);
+        Assert.Equal(allowed, Screen());
         Part16.AndroidAutorotationFixAndroid_ToggleAndroidAutoRotationHack();
-        Assert.Equal(applied, Screen());
+        Assert.Equal((1, 0, 1, 0, 1), Screen());
     }
 }

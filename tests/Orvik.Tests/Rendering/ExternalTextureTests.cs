@@ -1,6 +1,8 @@
 using System;
 using KilnEngine;
+using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Silk.NET.OpenGL;
 using Texture = KilnEngine.Texture;
 using Xunit;
@@ -63,5 +65,21 @@ public sealed class ExternalTextureTests(ITestOutputHelper output) : GlTest(outp
         Assert.Contains("is not a texture name of this OpenGL context", Assert.Throws<ArgumentException>(() => Adopt(texture, 987654)).Message);
         Assert.Equal(own, texture.Bind(GraphicsDevice.Device, 0));
         Assert.True(gl.IsTexture(own));
+    }
+
+    [DisplayFact]
+    public void A_texture_made_over_an_outside_name_or_refused_one_counts_no_texture_memory()
+    {
+        GL gl = DeviceGl.Gl;
+        NativeSide.OpenBridge();
+        uint outside = OutsideName(gl, cube: false);
+        ulong before = Part12.Texture_GetTotalTextureMemory();
+        int Make(long name) => Part13.Texture2D_CreateExternalTexture(256, 256, (int)TextureDataFormat.RGBA32, 1, 0, Bindings.StructStore<NativeInt>.Store(new NativeInt(name)));
+
+        Assert.Contains("is not a texture name", Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Make(987654))).Message);
+        Assert.Equal(before, Part12.Texture_GetTotalTextureMemory());
+        NativeSide.DuringUpdate(() => Assert.NotEqual(0, Make(outside)));
+        Assert.Equal(before, Part12.Texture_GetTotalTextureMemory());
+        gl.DeleteTexture(outside);
     }
 }

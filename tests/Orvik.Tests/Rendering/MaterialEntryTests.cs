@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
+using Orvik.Tests.Fixture;
 using Orvik.Tests.Objects;
 using Xunit;
 using Orvik.Tests.Slots;
@@ -24,6 +25,22 @@ public sealed unsafe class MaterialEntryTests : SceneTest
 
         Assert.NotEqual(0, Part12.Material_New(H(ShaderLibrary.Get("Kiln/Unlit"))));
         Assert.Throws<EntryFailedException>(() => Native(() => Part12.Material_New(Text("Kiln/Unlit"))));
+    }
+
+    [Fact]
+    public void A_copy_of_a_material_keeps_its_instancing_and_lighting_switches_and_its_own_tags()
+    {
+        int material = Part12.Material_New(H(ShaderLibrary.Get("Kiln/Unlit")));
+        Part12.Material_SetOverrideTag(material, Text("RenderType"), Text("Cutout"));
+        Part12.Material_SetEnableInstancing(material, 1);
+        Part12.Material_SetDoubleSidedGlobalIllumination(material, 1);
+        Part12.Material_SetGlobalIlluminationFlags(material, (int)MaterialGlobalIlluminationFlags.BakedEmissive);
+        int copy = Part9.Copy_Copy(material);
+        Assert.NotEqual(material, copy);
+        Assert.Equal(1, Part12.Material_GetEnableInstancing(copy));
+        Assert.Equal(1, Part12.Material_GetDoubleSidedGlobalIllumination(copy));
+        Assert.Equal((int)MaterialGlobalIlluminationFlags.BakedEmissive, Part12.Material_GetGlobalIlluminationFlags(copy));
+        Assert.Equal("Cutout", NativeSide.ReadText(Part12.Material_GetTag(copy, Text("RenderType"), 0)));
     }
 
     [Fact]
@@ -237,5 +254,34 @@ public sealed unsafe class MaterialEntryTests : SceneTest
         Assert.Equal(new Vector4(3f, 0f, 0f, 0f), between.GetVector("_Drift"));
         Part12.Material_Lerp(H(between), H(start), H(end), 1f);
         Assert.Equal(end.Color, between.Color);
+    }
+
+    [Fact]
+    public void A_refused_or_self_referring_change_leaves_the_material_as_it_was()
+    {
+        var material = new Material(ShaderLibrary.Get("Kiln/Unlit")) { Color = new Color(0.5f, 0.25f, 1f, 1f) };
+        material.EnableKeyword("ALPHA_TEST");
+        material.SetShaderPassEnabled("Main", false);
+        int m = H(material);
+
+        // Copying a material's properties from itself changes nothing.
+        Part12.Material_CopyPropertiesFrom(m, m);
+        Assert.Equal(1, Part12.Material_IsKeywordEnabled(m, Text("ALPHA_TEST")));
+        Assert.Equal(0, Part12.Material_GetShaderPassEnabled(m, Text("Main")));
+
+        // A keyword list with a missing name is refused whole.
+        Assert.Throws<EntryFailedException>(() => Native(() => Part12.Material_SetShaderKeywords(m, H(new string?[] { "OTHER", null }))));
+        Assert.Equal(["ALPHA_TEST"], material.ShaderKeywords);
+
+        // An interpolation point that is no number would leave every value as none.
+        var other = new Material(ShaderLibrary.Get("Kiln/Unlit"));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part12.Material_Lerp(m, H(other), H(other), float.NaN)));
+        Assert.Equal(new Color(0.5f, 0.25f, 1f, 1f), material.Color);
+
+        // An id that no name was given has no texture offset to share with other such ids.
+        int offset = Bindings.StructStore<Vector2>.Store(new Vector2(3f, 4f));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part12.Material_SetTextureOffset(m, 900_001, offset)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part12.Material_GetTextureOffset(m, 900_002)));
+        Assert.Equal(new Vector2(0f, 0f), material.MainTextureOffset);
     }
 }

@@ -23,6 +23,24 @@ public sealed unsafe class MeshIndexEntryTests : SceneTest
         return mesh;
     }
 
+    [Fact]
+    public void A_copy_of_a_mesh_keeps_what_its_buffers_may_also_be_bound_as()
+    {
+        Mesh mesh = Strip();
+        int h = H(mesh);
+        Part12.Mesh_SetVertexBufferTarget(h, (int)(GpuBufferTargetFlags.Structured | GpuBufferTargetFlags.Raw));
+        Part12.Mesh_SetIndexBufferTarget(h, (int)GpuBufferTargetFlags.CopyDestination);
+        int filter = Part13.MeshFilter_New();
+        Part13.MeshFilter_SetSharedMesh(filter, h);
+        // The engine's copy of the mesh, and the mesh filter's own editable copy of its shared mesh.
+        foreach (int copy in new[] { Part9.Copy_Copy(h), Part13.MeshFilter_GetMesh(filter) })
+        {
+            Assert.NotEqual(h, copy);
+            Assert.Equal((int)(GpuBufferTargetFlags.Structured | GpuBufferTargetFlags.Raw), Part12.Mesh_GetVertexBufferTarget(copy));
+            Assert.Equal((int)GpuBufferTargetFlags.CopyDestination, Part12.Mesh_GetIndexBufferTarget(copy));
+        }
+    }
+
     public static TheoryData<string, int, int[], MeshTopology> RangeWrites => new()
     {
         // The eight-argument forms: source, start, length, topology, sub-mesh, bounds switch, base vertex.

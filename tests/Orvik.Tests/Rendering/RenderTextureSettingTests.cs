@@ -60,4 +60,26 @@ public sealed class RenderTextureSettingTests : SceneTest
             Assert.Equal(first, Part13.RenderTexture_GetTemporaryGraphicsScaled(8, 8, 0, format, 1, (int)RenderTargetMemoryless.Color, (int)StereoTextureUsage.OneEye, 1));
         });
     }
+
+    [Fact]
+    public void A_full_mip_chain_follows_the_size_set_after_it_and_a_shorter_one_keeps_its_count_where_the_size_has_the_levels()
+    {
+        Native(() =>
+        {
+            int full = Part13.RenderTexture_New(8, 8, 0), shorter = Part13.RenderTexture_NewGraphicsFormatMips(16, 16, 0, (int)PixelFormat.R8G8B8A8_UNorm, 3);
+            Part13.RenderTexture_SetUseMipMap(full, 1);
+            (int, int) Mips(int texture) => (Part12.Texture_GetMipCount(texture), Part1.RenderTargetDesc_GetMipCount(Part13.RenderTexture_GetDescriptor(texture)));
+            var rows = new (int Width, int Height, int Full, int Shorter)[] { (64, 8, 7, 3), (64, 64, 7, 3), (2, 64, 7, 3), (2, 2, 2, 2), (32, 2, 6, 3) };
+            foreach (var (width, height, fullMips, shorterMips) in rows)
+            {
+                foreach (int texture in new[] { full, shorter })
+                {
+                    Part13.RenderTexture_SetWidth(texture, width);
+                    Part13.RenderTexture_SetHeight(texture, height);
+                }
+                Assert.True((fullMips, fullMips) == Mips(full), $"full chain at {width} x {height}: {Mips(full)}");
+                Assert.True((shorterMips, shorterMips) == Mips(shorter), $"3 levels at {width} x {height}: {Mips(shorter)}");
+            }
+        });
+    }
 }

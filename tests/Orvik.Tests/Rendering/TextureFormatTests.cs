@@ -1,5 +1,7 @@
 using KilnEngine;
+using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -47,5 +49,31 @@ public sealed class TextureFormatTests(ITestOutputHelper output) : GlTest(output
             Assert.Throws<System.ArgumentException>(() => texture.LoadRawTextureData(new byte[10])).Message);
         texture.LoadRawTextureData(new byte[64]);
         Assert.Throws<System.ArgumentOutOfRangeException>(() => new Texture2D(4, 4, TextureDataFormat.RGBA32, 4, linear: true));
+    }
+
+    [DisplayFact]
+    public void A_reinitialised_texture_takes_its_new_size_and_format_cleared_and_a_refused_one_changes_nothing()
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            int texture = Part13.Texture2D_New(2, 2);
+            (int, int, int, int) Shape() => (Part12.Texture_GetWidth(texture), Part12.Texture_GetHeight(texture), Part12.Texture_GetMipCount(texture), Part12.Texture_GetGraphicsFormat(texture));
+            Part13.Texture2D_SetPixel(texture, 0, 0, Bindings.StructStore<Color>.Store(Rgba(1f, 0f, 0f)));
+            Assert.Equal(1, Part13.Texture2D_Reinitialize(texture, 3, 5));
+            Assert.Equal((3, 5, 3, (int)PixelFormat.R8G8B8A8_SRGB), Shape());
+            Assert.Equal(0f, Bindings.StructStore<Color>.Get(Part13.Texture2D_GetPixel(texture, 0, 0)).a);
+
+            // A format without a copy on this side, then a size below 1: refused, and the texture keeps its shape and colour space.
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.Texture2D_ReinitializeGraphicsFormat(texture, 4, 4, (int)PixelFormat.R16G16B16A16_UNorm, 0)));
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.Texture2D_Reinitialize(texture, -3, 5)));
+            Assert.Equal((3, 5, 3, (int)PixelFormat.R8G8B8A8_SRGB), Shape());
+            Assert.Equal(1, Part13.Texture2D_Reinitialize(texture, 4, 4));
+            Assert.Equal((4, 4, 3, (int)PixelFormat.R8G8B8A8_SRGB), Shape());
+
+            Assert.Equal(1, Part13.Texture2D_ReinitializeTextureFormat(texture, 4, 2, (int)TextureDataFormat.RFloat, 0));
+            Assert.Equal((4, 2, 1, (int)PixelFormat.R32_SFloat), Shape());
+            Assert.Equal((int)TextureDataFormat.RFloat, Part13.Texture2D_GetFormat(texture));
+        });
     }
 }

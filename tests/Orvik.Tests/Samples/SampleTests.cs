@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
 using KilnEngine;
@@ -131,6 +132,61 @@ public sealed class SampleTests : IDisposable
         ffmpeg.WaitForExit(30_000);
         Assert.True(ffmpeg.ExitCode == 0, "ffmpeg could not make the GIF: " + errors);
         return file;
+    }
+
+    /// <summary>A looping GIF of three 1x1 frames, each of its own colour, shown a tenth of a second each.</summary>
+    static byte[] ThreeFrameGif()
+    {
+        var bytes = new List<byte>();
+        bytes.AddRange("GIF89a"u8.ToArray());
+        bytes.AddRange(new byte[] { 1, 0, 1, 0, 0x81, 0, 0 });
+        bytes.AddRange(new byte[] { 255, 0, 0, 0, 255, 0, 0, 0, 255, 255, 255, 255 });
+        bytes.AddRange(new byte[] { 0x21, 0xFF, 11 });
+        bytes.AddRange("NETSCAPE2.0"u8.ToArray());
+        bytes.AddRange(new byte[] { 3, 1, 0, 0, 0 });
+        for (int colour = 0; colour < 3; colour++)
+        {
+            bytes.AddRange(new byte[] { 0x21, 0xF9, 4, 0, 10, 0, 0, 0 });
+            bytes.AddRange(new byte[] { 0x2C, 0, 0, 0, 0, 1, 0, 1, 0, 0 });
+            // Codes of three bits: clear, the colour's index, end.
+            bytes.AddRange(new byte[] { 2, 2, (byte)(4 | colour << 3 | 0x40), 1, 0 });
+        }
+        bytes.Add(0x3B);
+        return bytes.ToArray();
+    }
+
+    [Fact]
+    public void A_gif_shown_after_one_very_long_frame_goes_on_a_frame_at_a_time()
+    {
+        string file = Path.Combine(host.DataFolder, "three.gif");
+        File.WriteAllBytes(file, ThreeFrameGif());
+        var screen = new SceneObject("gif");
+        RawImage raw = screen.AddComponent<RawImage>();
+        var image = screen.AddComponent<GifImage>();
+        for (var loading = image.SetGifFromUrl(file); loading.MoveNext();)
+        {
+        }
+        Assert.Equal(GifPlayState.Playing, image.State);
+        Assert.Equal(3, image.FrameCount);
+
+        Texture? Step(float seconds)
+        {
+            host.Loop.StepFrame(seconds);
+            return raw.Texture;
+        }
+        Texture? first = raw.Texture, second = Step(0.1f), third = Step(0.1f);
+        Assert.Equal(3, new HashSet<Texture?> { first, second, third }.Count);
+        Assert.Same(first, Step(0.1f));
+
+        // A frame of a hundred seconds skips at most one lap, and the frames after it show one frame each again.
+        float bound = Time.MaximumDeltaTime;
+        Time.MaximumDeltaTime = 1000;
+        Texture? after = Step(100f);
+        Time.MaximumDeltaTime = bound;
+        Texture?[] next = [Step(0.1f), Step(0.1f), Step(0.1f)];
+        Texture?[] order = [first, second, third];
+        int at = Array.IndexOf(order, after);
+        Assert.Equal([order[(at + 1) % 3], order[(at + 2) % 3], order[at]], next);
     }
 
     [Fact]

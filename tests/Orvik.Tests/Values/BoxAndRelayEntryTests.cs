@@ -290,6 +290,31 @@ public unsafe class BoxAndRelayEntryTests
     }
 
     [Fact]
+    public void A_boxed_number_read_back_from_an_object_array_keeps_its_bits_when_an_equal_number_is_boxed_too()
+    {
+        // -0 equals 0 and every NaN equals every other, but each box must come back as the value it holds.
+        long payload = 0x7FF8000000000001;
+        int minusZero = Part17.BoxFloat32(-0f), nan = Part17.BoxFloat64(BitConverter.Int64BitsToDouble(payload));
+        int leaning = Part0.BoxVector3(Vector3(-0f, 1, 0));
+        Part17.BoxFloat32(0f);
+        Part17.BoxFloat64(double.NaN);
+        Part0.BoxVector3(Vector3(0, 1, 0));
+
+        int objects = Part17.TypedArray_Create_Object(3);
+        NativeSide.DuringUpdate(() =>
+        {
+            Part17.TypedArray_Write_Object(objects, 0, minusZero);
+            Part17.TypedArray_Write_Object(objects, 1, nan);
+            Part17.TypedArray_Write_Object(objects, 2, leaning);
+        });
+
+        Assert.True(float.IsNegative(Part17.UnboxFloat32(Part17.TypedArray_Read_Object(objects, 0))));
+        Assert.Equal(payload, BitConverter.DoubleToInt64Bits(Part17.UnboxFloat64(Part17.TypedArray_Read_Object(objects, 1))));
+        Assert.True(float.IsNegative(Record<KilnEngine.Vector3>(Part0.UnboxVector3(Part17.TypedArray_Read_Object(objects, 2))).x));
+        Assert.Equal(minusZero, Part17.TypedArray_Read_Object(objects, 0));
+    }
+
+    [Fact]
     public void Native_size_integers_wrap_and_keep_their_low_bits()
     {
         int minus = Part0.NativeInt_FromInt32(-1), big = Part0.NativeInt_FromInt64((1L << 32) + 5);

@@ -165,6 +165,9 @@ public partial class Shader : EngineObject
         return source.Properties[index];
     }
 
+    /// <summary>The attributes of a property, as a copy: what a caller does with it leaves the shader's own list as it is.</summary>
+    public string[] GetPropertyAttributes(int index) => [.. GetProperty(index).Attributes];
+
     /// <summary>A property's default as the library reads it: the first component, or that component as a whole number.</summary>
     public float GetPropertyDefaultFloat(int index) => GetProperty(index).DefaultVector.x;
     public int GetPropertyDefaultInt(int index) => (int)GetProperty(index).DefaultVector.x;

@@ -14,7 +14,7 @@ public static partial class ShaderGlobals
         public readonly PropertySheet Values = new();
         public readonly PropertySheet PerDraw = new();
         public readonly HashSet<string> Keywords = new(StringComparer.Ordinal);
-        // Every keyword enabled in the run, in the order first enabled.
+        // Every keyword made or enabled in the run, in the order first made or enabled.
         public readonly List<string> EverKnown = [];
         public Action<int>? BeforeTextureRead;
     }
@@ -40,11 +40,19 @@ public static partial class ShaderGlobals
         Kept state = State;
         if (state.Keywords.Add(keyword))
         {
-            ShaderKeywords.Define(keyword);
             KeywordVersion++;
-            if (!state.EverKnown.Contains(keyword))
-                state.EverKnown.Add(keyword);
+            Make(keyword);
         }
+    }
+
+    /// <summary>Makes the global keyword of that name, off until enabled: it is one of the run's keywords from now on.</summary>
+    internal static void Make(string keyword)
+    {
+        ArgumentNullException.ThrowIfNull(keyword);
+        ShaderKeywords.Define(keyword);
+        List<string> everKnown = State.EverKnown;
+        if (!everKnown.Contains(keyword))
+            everKnown.Add(keyword);
     }
 
     public static void DisableKeyword(string keyword)

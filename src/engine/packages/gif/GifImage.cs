@@ -134,9 +134,15 @@ public class GifImage : ScriptComponent
         if (State != GifPlayState.Playing || frames is not { Count: > 0 } list)
             return;
         shown += Time.DeltaTime;
-        // A frame without a delay shows for a tenth of a second, as browsers do; a long pause skips no more than one lap.
-        for (int steps = 0; steps < list.Count; steps++)
+        // A frame without a delay shows for a tenth of a second, as browsers do; a long pause skips no more than one
+        // lap, and what it held beyond that lap is dropped, or every later frame would skip a lap again.
+        for (int steps = 0; ; steps++)
         {
+            if (steps == list.Count)
+            {
+                shown = 0;
+                break;
+            }
             float delay = list[index].Delay > 0.01f ? list[index].Delay : 0.1f;
             if (shown < delay)
                 break;

@@ -131,8 +131,25 @@ public sealed partial class UdpManager
         while (running)
         {
             Update(Now);
-            DeliverUnsynced();
+            DeliverOnOwnThread();
             wake.WaitOne(UpdateTime);
+        }
+    }
+
+    /// <summary>
+    /// Hands the events that do not wait for a poll to the listener, on one of the manager's own threads, where no
+    /// caller waits to hear that the listener failed: the failure is logged, and the manager goes on with the next
+    /// event. Unheard, it would end the thread, and with it the program.
+    /// </summary>
+    void DeliverOnOwnThread()
+    {
+        try
+        {
+            DeliverUnsynced();
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
         }
     }
 
@@ -156,7 +173,7 @@ public sealed partial class UdpManager
                 if (!running)
                     return;
                 QueueError(null, e.SocketErrorCode);
-                DeliverUnsynced();
+                DeliverOnOwnThread();
                 continue;
             }
             catch (ObjectDisposedException)
@@ -164,7 +181,7 @@ public sealed partial class UdpManager
                 return;
             }
             OnDatagram(buffer, size, from);
-            DeliverUnsynced();
+            DeliverOnOwnThread();
         }
     }
 

@@ -61,12 +61,17 @@ internal sealed class ParticleTriggerStep(ParticleSystem system) : ParticleStepM
         : a == ParticleOverlapAction.Callback || b == ParticleOverlapAction.Callback ? ParticleOverlapAction.Callback
         : a;
 
+    // A particle is inside when its radius reaches the collider, flat ones in the plane of x and y. A collider
+    // switched off, or on an inactive object, is in no world and holds none.
     static bool Inside(Component? collider, Vector3 p, float radius) => collider switch
     {
-        Collider { IsAlive: true, SceneObject: not null } c => (c.ClosestPoint(p) - p).Magnitude <= radius + 1e-4f,
-        Collider2D { IsAlive: true, SceneObject: not null } c2 => c2.OverlapPoint(new Vector2(p.x, p.y)),
+        Collider { IsAlive: true, SceneObject: not null, InWorld: true } c => (c.ClosestPoint(p) - p).Magnitude <= radius + 1e-4f,
+        Collider2D { IsAlive: true, SceneObject: not null } c2 when c2.IsInWorld() => Reaches(c2, new Vector2(p.x, p.y), radius),
         _ => false,
     };
+
+    static bool Reaches(Collider2D collider, Vector2 p, float radius) =>
+        collider.OverlapPoint(p) || (collider.ClosestPoint(p) - p).Magnitude <= radius + 1e-4f;
 
     void Report(Vector3 p, float radius)
     {

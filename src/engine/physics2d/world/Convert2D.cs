@@ -31,6 +31,23 @@ static class Convert2D
     public static float Finite(float value, string what) =>
         float.IsFinite(value) ? value : throw new ArgumentException($"The {what} {value} is not a finite number.", what);
 
+    /// <summary>A pose a query places shapes at, when it is given one: a finite position and angle.</summary>
+    public static void Pose(Vector2? position, float angle)
+    {
+        if (position is { } at)
+        {
+            Finite(at, "position");
+            Finite(angle, "angle");
+        }
+    }
+
+    /// <summary>The way of a cast: a finite direction and a distance as <see cref="Distance"/> takes it.</summary>
+    public static void Cast(Vector2 direction, float distance)
+    {
+        Finite(direction, "direction");
+        Distance(distance);
+    }
+
     /// <summary>A cast distance: positive infinity stays unlimited; NaN and negative distances fail.</summary>
     public static float Distance(float distance) =>
         distance >= 0f ? distance : throw new ArgumentOutOfRangeException(nameof(distance), distance, "A cast distance must be 0 or more.");

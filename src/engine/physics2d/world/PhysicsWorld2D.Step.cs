@@ -239,19 +239,19 @@ sealed partial class PhysicsWorld2D
     void ApplyForces(float piece, int pieces)
     {
         AVector2 gravity = Convert2D.A(Physics2D.Gravity);
-        float maxMove = Physics2D.MaxTranslationSpeed / pieces, maxTurn = Physics2D.MaxRotationSpeed * Convert2D.ToRadians / pieces;
-        bool limitMove = maxMove < SimulationMaxMove, limitTurn = maxTurn < SimulationMaxTurn;
+        // Moves are cut down to the simulation's own limit here too: it measures a move by a square that overflows
+        // for speeds past about 1e19, and then cuts the speed to none. The engine's length does not overflow.
+        float maxMove = MathF.Min(Physics2D.MaxTranslationSpeed / pieces, SimulationMaxMove);
+        float maxTurn = Physics2D.MaxRotationSpeed * Convert2D.ToRadians / pieces;
+        bool limitTurn = maxTurn < SimulationMaxTurn;
         foreach (RigidBody2D rb in bodies)
         {
             Body b = rb.body.Body!;
             if (b.BodyType != BodyType.Dynamic || !b.Enabled || !b.Awake)
                 continue;
-            if (limitMove)
-            {
-                float move = b.LinearVelocity.Length() * piece;
-                if (move > maxMove)
-                    b.LinearVelocity *= maxMove / move;
-            }
+            float move = Convert2D.K(b.LinearVelocity).Magnitude * piece;
+            if (move > maxMove)
+                b.LinearVelocity *= maxMove / move;
             if (limitTurn && MathF.Abs(b.AngularVelocity) * piece > maxTurn)
                 b.AngularVelocity = MathF.CopySign(maxTurn / piece, b.AngularVelocity);
             float scale = rb.GravityScale;

@@ -275,7 +275,7 @@ sealed class ArticulationJoint(ArticulationBody link)
             JVector w = c.AngularVelocity;
             JVector anchor = b.joint.ParentAnchor, cc = b.joint.WorldCenterOfMassJ;
             JVector f = move[i] * c.Mass;
-            JVector m = InertiaTimes(c, turn[i]) + (w % InertiaTimes(c, w)) + ((cc - anchor) % f);
+            JVector m = c.InertiaTimes(turn[i]) + (w % c.InertiaTimes(w)) + ((cc - anchor) % f);
             force[i] += f;
             moment[i] += m;
             if (place[i] is int up and >= 0 && order[up].parent is not null)
@@ -286,14 +286,6 @@ sealed class ArticulationJoint(ArticulationBody link)
         }
         for (int i = 0; i < n; i++)
             (order[i].joint.lastMoment, order[i].joint.lastForce) = (moment[i], force[i]);
-    }
-
-    /// <summary>The body's inertia about its centre, in world space, times a vector.</summary>
-    static JVector InertiaTimes(WorldBody b, JVector v)
-    {
-        JVector local = JitterValues.InverseRotate(b.Rotation, v);
-        JVector d = b.DiagonalInertia();
-        return JitterValues.Rotate(b.Rotation, new JVector(local.X * d.X, local.Y * d.Y, local.Z * d.Z));
     }
 
     /// <summary>Gives the body the joint speeds <paramref name="value"/> relative to its parent.</summary>

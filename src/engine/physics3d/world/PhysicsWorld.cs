@@ -351,12 +351,14 @@ sealed partial class PhysicsWorld : IDisposable
                 continue;
             if (body.Jitter.Contacts.Count > 0)
                 BoundDepenetration(body, delta);
+            // Measured by the engine's length, whose squares do not overflow: past about 1e19 the library's reads
+            // as infinite, and the speed was then cut to none.
             JVector v = body.Jitter.Velocity;
-            float speed = v.Length();
+            float speed = v.ToEngine().Magnitude;
             if (speed > body.MaxLinearVelocity)
                 body.Jitter.Velocity = v * (body.MaxLinearVelocity / speed);
             JVector w = body.Jitter.AngularVelocity;
-            float spin = w.Length();
+            float spin = w.ToEngine().Magnitude;
             if (spin > body.MaxAngularVelocity)
                 body.Jitter.AngularVelocity = w * (body.MaxAngularVelocity / spin);
         }
@@ -372,7 +374,7 @@ sealed partial class PhysicsWorld : IDisposable
         JVector before = body.PreviousPosition + JitterValues.Rotate(body.PreviousRotation, body.Centre);
         JVector velocity = body.Jitter.Velocity;
         JVector push = (body.Jitter.Position - before) * (1f / delta) - velocity;
-        float speed = push.Length();
+        float speed = push.ToEngine().Magnitude;
         if (!(speed > body.MaxDepenetrationVelocity))
             return;
         body.Jitter.Position = before + (velocity + push * (body.MaxDepenetrationVelocity / speed)) * delta;

@@ -135,11 +135,18 @@ sealed partial class WorldBody
     public Vector3 VelocityAtOwn(Vector3 relativePoint) =>
         PointVelocity(Position + JitterValues.Rotate(Rotation, relativePoint.ToJitter())).ToEngine();
 
-    /// <summary>The force added for the coming step, in newtons.</summary>
-    public Vector3 AccumulatedForce => PendingForce.ToEngine();
+    /// <summary>
+    /// The body's inertia about its centre, in world space as it stands, times <paramref name="v"/>: the torque that
+    /// gives it an angular acceleration of v. None for a body whose inertia cannot be inverted.
+    /// </summary>
+    public JVector InertiaTimes(JVector v)
+    {
+        if (!JSymmetricMatrix.Inverse(Jitter.InverseInertia, out JSymmetricMatrix inertia))
+            return JVector.Zero;
+        return JitterValues.Rotate(Rotation, JVector.Transform(JitterValues.InverseRotate(Rotation, v), inertia));
+    }
 
-    /// <summary>The torque added for the coming step, in newton metres.</summary>
-    public Vector3 AccumulatedTorque => PendingTorque.ToEngine();
+    public Vector3 InertiaTimes(Vector3 v) => InertiaTimes(v.ToJitter()).ToEngine();
 
     /// <summary>A world point in the body's own space, about its pivot.</summary>
     public Vector3 OwnPoint(Vector3 worldPoint) => JitterValues.InverseRotate(Rotation, worldPoint.ToJitter() - Position).ToEngine();

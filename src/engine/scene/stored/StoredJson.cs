@@ -22,13 +22,11 @@ public static class StoredJson
     const string ReferenceKey = "instanceId";
     const int MaxDepth = 32;
 
-    /// <summary>The stored fields of <paramref name="value"/> as compact JSON; "" for no object.</summary>
+    /// <summary>The stored fields of <paramref name="value"/> as compact JSON; "" for no object, a destroyed one among them.</summary>
     public static string ToJson(object? value)
     {
-        if (value is null)
+        if (value is null or EngineObject { IsAlive: false })
             return "";
-        if (value is EngineObject engineObject)
-            engineObject.ThrowIfDestroyed();
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { MaxDepth = MaxDepth + 2 }))
             WriteObject(json, value, 0);

@@ -16,7 +16,7 @@ static partial class ShaderEntries
     [Entry(506, "G9571")] public static void SetGlobalRenderPipeline([NoneAsEmpty] string value) => Shader.GlobalRenderPipeline = value;
     [Entry(507, "G9573")] public static GlobalKeyword[] GetEnabledGlobalKeywords() => ShaderGlobals.EnabledKeywordRecords();
     [Entry(508, "G9574")] public static GlobalKeyword[] GetGlobalKeywords() => ShaderGlobals.AllKeywordRecords();
-    [Entry(509, "G9575")] public static LocalKeywordSpace GetKeywordSpace(Shader self) => new() { value = self.InstanceId };
+    [Entry(509, "G9575")] public static LocalKeywordSpace GetKeywordSpace(Shader self) => self.KeywordSpace;
     [Entry(510, "G9576")] public static int GetRenderQueue(Shader self) => self.RenderQueue;
     [Entry(511, "G9577")] public static int GetPassCount(Shader self) => self.PassCount;
     [Entry(512, "G9578")] public static int GetSubShaderCount(Shader self) => self.SubShaderCount;
@@ -42,7 +42,7 @@ static partial class ShaderEntries
     [Entry(594, "G9660")] public static ShaderPropertyKind GetPropertyKind(Shader self, int index) => self.GetProperty(index).Kind;
     [Entry(595, "G9661")] public static string GetPropertyDescription(Shader self, int index) => self.GetProperty(index).Description;
     [Entry(596, "G9662")] public static ShaderPropertyFlags GetPropertyFlags(Shader self, int index) => self.GetProperty(index).Flags;
-    [Entry(597, "G9663")] public static string[] GetPropertyAttributes(Shader self, int index) => self.GetProperty(index).Attributes;
+    [Entry(597, "G9663")] public static string[] GetPropertyAttributes(Shader self, int index) => self.GetPropertyAttributes(index);
     [Entry(598, "G9664")] public static float GetPropertyDefaultFloat(Shader self, int index) => self.GetPropertyDefaultFloat(index);
     [Entry(599, "G9665")] public static Vector4 GetPropertyDefaultVector(Shader self, int index) => self.GetPropertyDefaultVector(index);
     [Entry(600, "G9666")] public static Vector2 GetPropertyRangeLimits(Shader self, int index) => self.GetProperty(index).Range;
