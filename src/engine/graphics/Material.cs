@@ -206,6 +206,8 @@ public partial class Material : EngineObject
     {
         ArgumentNullException.ThrowIfNull(from);
         ArgumentNullException.ThrowIfNull(to);
+        from.ThrowIfDestroyed();
+        to.ThrowIfDestroyed();
         // A point that is no number would leave every number and colour of the material as none.
         if (!float.IsFinite(t))
             throw new ArgumentException($"An interpolation point must be a finite number, not {t}.", nameof(t));

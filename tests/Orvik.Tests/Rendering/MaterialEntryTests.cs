@@ -277,6 +277,12 @@ public sealed unsafe class MaterialEntryTests : SceneTest
         var other = new Material(ShaderLibrary.Get("Kiln/Unlit"));
         Assert.Throws<EntryFailedException>(() => Native(() => Part12.Material_Lerp(m, H(other), H(other), float.NaN)));
         Assert.Equal(new Color(0.5f, 0.25f, 1f, 1f), material.Color);
+        // So would one between materials that are gone, as a copy from one that is gone is refused.
+        var gone = new Material(ShaderLibrary.Get("Kiln/Unlit")) { Color = new Color(0f, 0f, 0f, 1f) };
+        EngineObject.DestroyNow(gone, true);
+        Assert.Throws<EntryFailedException>(() => Native(() => Part12.Material_Lerp(m, H(gone), H(other), 0.5f)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part12.Material_CopyPropertiesFrom(m, H(gone))));
+        Assert.Equal(new Color(0.5f, 0.25f, 1f, 1f), material.Color);
 
         // An id that no name was given has no texture offset to share with other such ids.
         int offset = Bindings.StructStore<Vector2>.Store(new Vector2(3f, 4f));
