@@ -120,6 +120,9 @@ public sealed partial class AudioSource
         }
     }
 
+    /// <summary>Where a play begins: at the last frame when the pitch runs the clip backwards (streamed clips only run forwards).</summary>
+    double StartPosition(AudioClip c) => pitch < 0f && !c.IsStreamed ? Math.Max(0, c.Samples - 1) : 0;
+
     static long SecondsToFrames(double seconds) =>
         (long)Math.Round(Math.Clamp(seconds, 0, long.MaxValue / 4 / AudioMixer.SampleRate) * AudioMixer.SampleRate);
 
@@ -143,7 +146,7 @@ public sealed partial class AudioSource
             v.Clip = c;
             v.Loop = loop;
             v.Paused = false;
-            v.Position = 0;
+            v.Position = StartPosition(c);
             v.StartFrame = Mixer.FramesMixed + (delayed ? delayFrames : 0);
             v.EndFrame = long.MaxValue;
             v.Priority = priority;
@@ -178,6 +181,7 @@ public sealed partial class AudioSource
             AudioVoice v = Mixer.TakeOneShot();
             v.Owner = this;
             v.Clip = oneShot;
+            v.Position = StartPosition(oneShot);
             v.StartFrame = Mixer.FramesMixed;
             v.Priority = priority;
             v.VolumeScale = Math.Max(0f, volumeScale);

@@ -120,7 +120,9 @@ public partial class Mesh
             while (upper < frames.Count - 1 && frames[upper].Weight < w)
                 upper++;
             float lowWeight = upper == 0 ? 0f : frames[upper - 1].Weight;
-            float t = (w - lowWeight) / (frames[upper].Weight - lowWeight);
+            // A first frame at weight 0 spans nothing from the rest pose: a weight below it takes that frame whole.
+            float span = frames[upper].Weight - lowWeight;
+            float t = span != 0f ? (w - lowWeight) / span : 1f;
             for (int v = 0; v < vertices.Count; v++)
             {
                 Vector3 low = upper == 0 ? Vector3.Zero : frames[upper - 1].Vertices[v];

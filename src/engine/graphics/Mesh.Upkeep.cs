@@ -202,13 +202,15 @@ public partial class Mesh
         foreach (var (mesh, subMesh, transform) in parts)
         {
             int first = positions.Count;
-            // A mirroring placement turns the tangent frame over: its handedness flips with it.
+            // A mirroring placement turns the tangent frame over: its handedness flips with it. Normals turn by the
+            // inverse transpose, so that a part squashed by its placement keeps them at right angles to its surface.
             float handedness = useMatrices && transform.Determinant < 0f ? -1f : 1f;
+            Matrix4 normalTransform = transform.NormalTransform;
             for (int v = 0; v < mesh.vertices.Count; v++)
             {
                 positions.Add(useMatrices ? transform.MultiplyPoint3x4(mesh.vertices[v]) : mesh.vertices[v]);
                 if (anyNormals)
-                    norms.Add(mesh.normals.Count > v ? (useMatrices ? transform.MultiplyVector(mesh.normals[v]).Normalized : mesh.normals[v]) : Vector3.Zero);
+                    norms.Add(mesh.normals.Count > v ? (useMatrices ? normalTransform.MultiplyVector(mesh.normals[v]).Normalized : mesh.normals[v]) : Vector3.Zero);
                 if (anyTangents)
                     tans.Add(mesh.tangents.Count > v ? PlacedTangent(mesh.tangents[v], transform, useMatrices, handedness) : Vector4.Zero);
                 if (anyColors)

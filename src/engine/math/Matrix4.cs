@@ -207,6 +207,47 @@ public partial struct Matrix4 : IEquatable<Matrix4>
         return new Plane(new Vector3(e0, e1, e2).Normalized, e3, normalize: false);
     }
 
+    /// <summary>
+    /// Turns surface normals as this matrix turns the surface, keeping them on the side of the surface they were on:
+    /// the inverse transpose of the upper 3x3 up to a positive scale, so that a squashed surface keeps its normals at
+    /// right angles to it and a flattened one still has one. Its largest number is 1, so that the normals of a tiny
+    /// or huge placement are not too short or too long to normalise; its results want normalising.
+    /// </summary>
+    public readonly Matrix4 NormalTransform
+    {
+        get
+        {
+            // The cofactors: the inverse transpose times the determinant.
+            Matrix4 r = default;
+            r.m00 = m11 * m22 - m12 * m21;
+            r.m01 = m12 * m20 - m10 * m22;
+            r.m02 = m10 * m21 - m11 * m20;
+            r.m10 = m02 * m21 - m01 * m22;
+            r.m11 = m00 * m22 - m02 * m20;
+            r.m12 = m01 * m20 - m00 * m21;
+            r.m20 = m01 * m12 - m02 * m11;
+            r.m21 = m02 * m10 - m00 * m12;
+            r.m22 = m00 * m11 - m01 * m10;
+            float largest = 0f;
+            for (int row = 0; row < 3; row++)
+            {
+                for (int column = 0; column < 3; column++)
+                    largest = MathF.Max(largest, MathF.Abs(r[row, column]));
+            }
+            // The determinant, from the first row and its cofactors, says whether the matrix mirrors.
+            float scale = largest > 0f && float.IsFinite(largest) ? 1f / largest : 1f;
+            if (m00 * r.m00 + m01 * r.m01 + m02 * r.m02 < 0f)
+                scale = -scale;
+            for (int row = 0; row < 3; row++)
+            {
+                for (int column = 0; column < 3; column++)
+                    r[row, column] *= scale;
+            }
+            r.m33 = 1f;
+            return r;
+        }
+    }
+
     public readonly Matrix4 Transposed
     {
         get

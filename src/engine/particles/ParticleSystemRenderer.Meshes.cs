@@ -44,6 +44,8 @@ public partial class ParticleSystemRenderer
             Vector3 p = toWorld.MultiplyPoint3x4(new Vector3(b.px[i], b.py[i], b.pz[i]));
             Quaternion turn = Quaternion.EulerRadians(b.rx[i], b.ry[i], b.rz[i]);
             Matrix4 place = Matrix4.TRS(p, turn, new Vector3(b.sizeX[i], b.sizeY[i], b.sizeZ[i]));
+            // A particle sized apart on each axis keeps its normals at right angles to its surface.
+            Matrix4 placeNormals = lit ? place.NormalTransform : default;
             Color tint = linear ? b.color[i].Linear : b.color[i];
             system.SheetFrame(i, out Vector2 uv0, out Vector2 uv1);
             for (int v = 0; v < per; v++)
@@ -55,7 +57,7 @@ public partial class ParticleSystemRenderer
                 uvs.Add(new Vector2(uv0.x + uv.x * (uv1.x - uv0.x), uv0.y + uv.y * (uv1.y - uv0.y)));
                 if (lit)
                 {
-                    Vector3 normal = place.MultiplyVector(shapeNormals[v]);
+                    Vector3 normal = placeNormals.MultiplyVector(shapeNormals[v]);
                     normals.Add(normal.SqrMagnitude > 0f ? normal.Normalized : Vector3.Up);
                 }
             }

@@ -18,6 +18,8 @@ public sealed partial class Physics3D
                 other.Unlink();
         }
         link.Unlink();
+        // The pushes not yet stepped leave with the world body: read back, they would never act.
+        link.ClearAccumulated();
         List<Collider> carried = RemoveFromWorld(b);
         link.body = null;
         State.liveArticulations.Remove(link);

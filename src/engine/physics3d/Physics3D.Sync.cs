@@ -135,6 +135,8 @@ public sealed partial class Physics3D
         if (rigidBody.body is not { } b)
             return;
         rigidBody.KeepVelocities();
+        // The pushes not yet stepped leave with the world body: read back, they would never act.
+        rigidBody.ClearAccumulated();
         List<Collider> carried = RemoveFromWorld(b);
         rigidBody.body = null;
         State.liveBodies.Remove(rigidBody);

@@ -1,7 +1,8 @@
 namespace KilnEngine;
 
 /// <summary>
-/// Friction and bounciness of 3D colliders. Friction runs from 0 (ice) up; bounciness from 0 (no bounce) to
+/// Friction and bounciness of 3D colliders. Friction runs from 0 (ice) up: static friction holds two surfaces
+/// that rest on each other, dynamic friction slows them once they slide. Bounciness runs from 0 (no bounce) to
 /// 1 (no loss). Colliders that share a material see its changes at their next contact.
 /// </summary>
 public class PhysicsMaterial : EngineObject

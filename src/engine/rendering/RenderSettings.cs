@@ -111,7 +111,12 @@ public class RenderSettings : EngineObject
 
     public static int ReflectionBounces { get => State.reflectionBounces; set => State.reflectionBounces = Math.Clamp(value, 1, 5); }
 
-    public static ReflectionSourceMode DefaultReflectionMode { get => State.DefaultReflectionMode; set => State.DefaultReflectionMode = value; }
+    /// <summary>Where renderers no probe reaches take their reflection from; a number that names no source is refused, as for the other modes.</summary>
+    public static ReflectionSourceMode DefaultReflectionMode
+    {
+        get => State.DefaultReflectionMode;
+        set => State.DefaultReflectionMode = Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), $"{(int)value} is no default reflection mode.");
+    }
 
     public static int DefaultReflectionResolution { get => State.reflectionResolution; set => State.reflectionResolution = value is >= 1 and <= 2048 ? value : throw new ArgumentOutOfRangeException(nameof(value), $"A reflection resolution is 1 to 2048, not {value}."); }
 

@@ -127,6 +127,21 @@ public unsafe class SkinningTests : AnimationTest
     }
 
     [Fact]
+    public void A_shape_whose_first_frame_lies_at_weight_0_bakes_finite_vertices_at_a_weight_below_it()
+    {
+        var holder = new SceneObject("skin");
+        var (renderer, _, _) = SkinnedQuad(holder);
+        int r = H(renderer), mesh = Part14.SkinnedMeshRenderer_GetSharedMesh(r);
+        Vector3[] up = [Vector3.Up, Vector3.Up, Vector3.Up, Vector3.Up];
+        Part12.Mesh_AddBlendShapeFrame(mesh, Text("pout"), 0f, H(up), 0, 0);
+        Part12.Mesh_AddBlendShapeFrame(mesh, Text("pout"), 1f, H(new[] { up[0] * 2f, up[0] * 2f, up[0] * 2f, up[0] * 2f }), 0, 0);
+
+        Part14.SkinnedMeshRenderer_SetBlendShapeWeight(r, 1, -50f);
+
+        Assert.Equal([1f, 1f, 2f, 2f], System.Array.ConvertAll(Bake(r), v => v.y));
+    }
+
+    [Fact]
     public void Blend_shapes_made_for_another_vertex_count_go_when_the_count_changes_and_a_refused_read_writes_no_array()
     {
         var holder = new SceneObject("skin");

@@ -266,4 +266,25 @@ public sealed unsafe class AudioEntryTests : IDisposable
         Pull(400);
         Assert.Equal(0, Part14.AudioSource_GetIsPlaying(source));
     }
+
+    [Fact]
+    public void A_negative_pitch_plays_the_clip_backwards_from_its_end()
+    {
+        // The ramp read backwards falls from its last sample; a play that began at sample 0 would end at once.
+        int source = SourceOn(Ramp(1000));
+        Part14.AudioSource_SetPitch(source, -1f);
+        Part14.AudioSource_Play(source);
+        float[] mixed = Pull(100);
+        Assert.Equal(999f / 1000, mixed[0], 5);
+        Assert.Equal(900f / 1000, mixed[2 * 99], 5);
+        Assert.Equal((1, 899), (Part14.AudioSource_GetIsPlaying(source), Part14.AudioSource_GetSamplePosition(source)));
+        Pull(1000);
+        Assert.Equal(0, Part14.AudioSource_GetIsPlaying(source));
+
+        // A clip played once over the source runs backwards too.
+        Part14.AudioSource_PlayOnce(source, Store(Ramp(300)));
+        mixed = Pull(100);
+        Assert.Equal(299f / 300, mixed[0], 5);
+        Assert.Equal(1, Part14.AudioSource_GetIsPlaying(source));
+    }
 }

@@ -156,6 +156,41 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : Part
         AssertColor(Rgba(0, 0, 0), PixelOf(target, 16, 16), 0.05f);
     }
 
+    [DisplayFact]
+    public void A_mesh_particle_sized_apart_on_each_axis_is_lit_by_normals_at_right_angles_to_its_surface()
+    {
+        RenderTexture target = FrontView();
+        RenderSettings.AmbientLight = Color.Black;
+        var sun = new SceneObject("sun").AddComponent<Light>();
+        sun.Kind = LightKind.Directional;
+        // A quad slanted 45° about y, its normal leaning towards the camera; a particle four times as wide as it is
+        // deep turns it to 14° off the light, lit by cos 14° = 0.97 of it, where normals turned as its points lean
+        // 76° off, cos 76° = 0.24.
+        var slanted = new Mesh();
+        slanted.SetVertices(new[] { new Vector3(-0.5f, -0.5f, 0.5f), new Vector3(0.5f, -0.5f, -0.5f), new Vector3(0.5f, 0.5f, -0.5f), new Vector3(-0.5f, 0.5f, 0.5f) });
+        Vector3 leaning = new Vector3(-1f, 0f, -1f).Normalized;
+        slanted.SetNormals(new[] { leaning, leaning, leaning, leaning });
+        slanted.SetTriangles(new[] { 0, 1, 2, 0, 2, 3, 0, 2, 1, 0, 3, 2 }, 0);
+        var holder = new SceneObject("tiles");
+        ParticleSystem system = holder.AddComponent<ParticleSystem>();
+        system.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
+        ParticleSystemRenderer renderer = holder.GetComponent<ParticleSystemRenderer>()!;
+        renderer.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Lit));
+        renderer.RenderMode = ParticleRenderMode.Mesh;
+        renderer.Mesh = slanted;
+        ParticleMainModule main = system.Main;
+        main.StartSize3D = true;
+        system.SetParticles(new System.Collections.Generic.List<Particle>
+        {
+            new() { position = Vector3.Zero, startSize = new Vector3(4f, 1f, 1f), startColor = new ColorBytes(255, 255, 255, 255), lifetime = 10f, startLifetime = 10f },
+        });
+        system.Play();
+
+        Loop!.StepFrame(0.02f);
+
+        Assert.InRange(PixelOf(target, 16, 16).r, 0.85f, 1f);
+    }
+
     /// <summary>A camera looking along +z from the origin and a playing system far to its side with one particle flying along +z at 1 unit a second.</summary>
     ParticleSystem UnseenFlyer(ParticleCullingMode mode, bool loop)
     {

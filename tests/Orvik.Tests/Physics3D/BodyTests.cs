@@ -384,6 +384,19 @@ public unsafe class BodyTests : PhysicsTest
         Steps(1);
         AssertNear(Vector3.Zero, ReadV(force(h, 0.5f)));
         AssertNear(Vector3.Zero, ReadV(torque(h, 0.5f)));
+
+        // Pushes given to a body that is then switched off never act: neither it nor the body switched on again reads them.
+        NativeSide.DuringUpdate(() =>
+        {
+            addForce(h, V(1, 0, 0), (int)ForceMode.Impulse);
+            addTorque(h, V(0, 1, 0), (int)ForceMode.Force);
+        });
+        crate.SetActive(false);
+        AssertNear(Vector3.Zero, ReadV(force(h, 0.5f)));
+        AssertNear(Vector3.Zero, ReadV(torque(h, 0.5f)));
+        crate.SetActive(true);
+        AssertNear(Vector3.Zero, ReadV(force(h, 0.5f)));
+        AssertNear(Vector3.Zero, ReadV(torque(h, 0.5f)));
     }
 
     [Fact]

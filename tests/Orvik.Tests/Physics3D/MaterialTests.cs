@@ -56,6 +56,39 @@ public unsafe class MaterialTests : PhysicsTest
         Assert.InRange(Bounce(ball, ballMode, ground, groundMode), low, high);
     }
 
+    /// <summary>Sets a crate on a 30° slope (tan 30° = 0.58), pushed down it at <paramref name="push"/> m/s, and gives how far it has moved after 2 s.</summary>
+    float SlideOnSlope(float dynamicFriction, float staticFriction, float push)
+    {
+        var tilt = Quaternion.Euler(0f, 0f, 30f);
+        Vector3 up = tilt * Vector3.Up;
+        SceneObject slope = Box("slope", Vector3.Zero, new Vector3(20, 1, 20));
+        slope.Transform.Rotation = tilt;
+        SceneObject crate = Box("crate", up * 1.001f, Vector3.One, body: true);
+        crate.Transform.Rotation = tilt;
+        int m = Part12.PhysicsMaterial_New();
+        Part12.PhysicsMaterial_SetDynamicFriction(m, dynamicFriction);
+        Part12.PhysicsMaterial_SetStaticFriction(m, staticFriction);
+        Part12.PhysicsMaterial_SetFrictionCombine(m, (int)PhysicsCombineMode.Minimum);
+        Wear(slope, m);
+        Wear(crate, m);
+        crate.GetComponent<RigidBody>()!.Velocity = tilt * new Vector3(-push, 0f, 0f);
+        Vector3 start = crate.Transform.Position;
+        Steps(100);
+        return (crate.Transform.Position - start).Magnitude;
+    }
+
+    [Theory]
+    // Static friction above tan 30° holds a crate set down at rest; once it slides, dynamic friction below it lets it go.
+    [InlineData(0.2f, 0.9f, 0f, 0f, 0.05f)]
+    [InlineData(0.9f, 0.9f, 0f, 0f, 0.05f)]
+    [InlineData(0.2f, 0.2f, 0f, 3f, 20f)]
+    [InlineData(0.2f, 0.3f, 0f, 3f, 20f)]
+    [InlineData(0.2f, 0.9f, 2f, 7f, 30f)]
+    public void Static_friction_holds_a_crate_at_rest_on_a_slope_that_dynamic_friction_lets_it_slide_down(float dynamicFriction, float staticFriction, float push, float low, float high)
+    {
+        Assert.InRange(SlideOnSlope(dynamicFriction, staticFriction, push), low, high);
+    }
+
     [Fact]
     public void A_named_material_reads_back_and_refuses_a_bounciness_past_one()
     {

@@ -37,6 +37,33 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
         return box;
     }
 
+    [DisplayFact]
+    public void A_box_stretched_by_its_parent_is_lit_by_normals_at_right_angles_to_its_faces()
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            RenderSettings.AmbientLight = Color.Black;
+            var (camera, target) = CameraOnTarget(32, 32);
+            MakeLight(LightKind.Directional, Vector3.Zero, new Color(0.8f, 0.8f, 0.8f, 1f));
+            SceneObject faceOn = Box(new Vector3(0f, 0f, 4f), Vector3.One);
+            float full = Drawn(camera, target, 16, 16).r;
+            faceOn.SetActive(false);
+            // Turned 45° and then stretched four times along x by its parent, the box's front faces turn to 14° off the
+            // light: lit by cos 14° = 0.97 of it, where normals turned as the faces' points are lean 76° off, cos 76° = 0.24.
+            var parent = new SceneObject("stretch");
+            parent.Transform.Position = new Vector3(0f, 0f, 4f);
+            parent.Transform.LocalScale = new Vector3(4f, 1f, 1f);
+            SceneObject box = Box(Vector3.Zero, Vector3.One);
+            box.Transform.SetParent(parent.Transform, false);
+            box.Transform.LocalRotation = Quaternion.Euler(0f, 45f, 0f);
+
+            float turned = Drawn(camera, target, 10, 16).r;
+
+            Assert.InRange(turned / full, 0.9f, 1.01f);
+        });
+    }
+
     /// <summary>Draws the camera's picture now and reads it whole.</summary>
     static Color[] Picture(Camera camera, RenderTexture target)
     {

@@ -138,6 +138,34 @@ public sealed unsafe class MeshIndexEntryTests : SceneTest
         Assert.Equal(2, combined.BindPoses.Length);
     }
 
+    [Theory]
+    // Stretched, squashed to a hundredth, made tiny and mirrored: a normal stays at right angles to the surface, on its side.
+    [InlineData(2f, 1f, 1f)]
+    [InlineData(1f, 0.01f, 1f)]
+    [InlineData(0.001f, 0.001f, 0.001f)]
+    [InlineData(-3f, 1f, 1f)]
+    public void Combining_turns_normals_so_that_they_stay_at_right_angles_to_the_placed_surface(float x, float y, float z)
+    {
+        // A slanted triangle through the z axis whose normal leans between x and y.
+        var slanted = new Mesh();
+        slanted.SetVertices(new[] { new Vector3(0, 0, 0), new Vector3(0, 0, 1), new Vector3(1, -1, 0) });
+        Vector3 leaning = new Vector3(1, 1, 0).Normalized;
+        slanted.SetNormals(new[] { leaning, leaning, leaning });
+        slanted.SetTriangles(new[] { 0, 1, 2 }, 0);
+        var combined = new Mesh();
+        Matrix4 place = Matrix4.Scale(new Vector3(x, y, z));
+        var parts = new[] { new CombineInstance { meshInstanceId = slanted.InstanceId, transform = place } };
+
+        Part12.Mesh_CombineMeshesPlaced(H(combined), H(parts), 1, 1);
+
+        Vector3[] v = combined.Vertices;
+        Vector3 normal = combined.Normals[0];
+        Assert.Equal(1f, normal.Magnitude, 1e-4f);
+        Assert.Equal(0f, Vector3.Dot(normal, (v[1] - v[0]).Normalized), 1e-4f);
+        Assert.Equal(0f, Vector3.Dot(normal, (v[2] - v[0]).Normalized), 1e-4f);
+        Assert.True(Vector3.Dot(normal, place.MultiplyVector(leaning)) > 0f, $"{normal} turned to the other side");
+    }
+
     [Fact]
     public void Mesh_data_keeps_the_measured_texture_spread_and_clearing_forgets_it()
     {

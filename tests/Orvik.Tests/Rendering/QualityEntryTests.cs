@@ -10,7 +10,7 @@ using Xunit;
 
 namespace Orvik.Tests.Rendering;
 
-/// <summary>Quality levels and the render pipeline asset through the quality settings slots.</summary>
+/// <summary>Quality levels and the render pipeline asset through the quality settings slots, and the modes of the render settings.</summary>
 public sealed unsafe class QualityEntryTests : IDisposable
 {
     static int H(object o) => Bindings.ObjectStore.Store(o);
@@ -100,6 +100,20 @@ public sealed unsafe class QualityEntryTests : IDisposable
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void OnEachLevel(int handler) => levelsSeen.Add((handler, Read(Level)));
+
+    [Theory]
+    // Fog, ambient and default reflection modes, each written with a number that names none of its modes.
+    [InlineData(964, 965, 0)]
+    [InlineData(970, 971, 2)]
+    [InlineData(996, 997, 2)]
+    public void A_render_settings_mode_that_names_none_is_refused_and_the_mode_stays(int read, int write, int none)
+    {
+        int before = Read(read);
+
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Write(write, none)));
+
+        Assert.Equal(before, Read(read));
+    }
 
     [Fact]
     public void The_per_level_walk_calls_once_per_level_and_ends_on_the_level_it_began_on()

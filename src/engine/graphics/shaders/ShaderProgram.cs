@@ -55,6 +55,17 @@ layout(location = 10) in vec4 kiln_TexCoord6;
 layout(location = 11) in vec4 kiln_TexCoord7;
 layout(location = 12) in vec4 kiln_BoneWeights;
 layout(location = 13) in vec4 kiln_BoneIndices;
+
+// A normal of the object turned into the world as the object's surface turns: by the inverse transpose of its
+// matrix (the cofactors, a mirroring matrix's sign taken out), so that a squashed object keeps its normals at right
+// angles to its surface. Not normalised.
+vec3 kiln_ObjectToWorldNormal(vec3 n)
+{
+    mat3 m = mat3(kiln_ObjectToWorld);
+    mat3 c = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+    float scale = max(max(max(abs(c[0].x), abs(c[0].y)), max(abs(c[0].z), abs(c[1].x))), max(max(abs(c[1].y), abs(c[1].z)), max(max(abs(c[2].x), abs(c[2].y)), abs(c[2].z))));
+    return (c * n) * ((dot(m[0], c[0]) < 0.0 ? -1.0 : 1.0) / max(scale, 1e-30));
+}
 #endif
 
 """;

@@ -80,6 +80,41 @@ sealed partial class PhysicsWorld
         pair.Awake |= dataA.IsActive || dataB.IsActive;
     }
 
+    /// <summary>
+    /// Gives each touching contact the static friction of its two colliders while their surfaces hold together, and
+    /// their dynamic friction once they slide: faster at a point of the contact than gravity moves a body in one step,
+    /// so that a body set down at rest, or come to rest, is held as its static friction says.
+    /// </summary>
+    void ChooseFriction(float delta)
+    {
+        float hold = MathF.Max(Jitter.Gravity.Length() * delta, 1e-3f);
+        Span<ContactData> contacts = Jitter.RawData.Contacts;
+        for (int i = 0; i < contacts.Length; i++)
+        {
+            ref ContactData data = ref contacts[i];
+            uint used = data.UsageMask & ContactData.MaskContactAll;
+            if (used == 0 || ShapeOf(data.Key.Key1) is not { } a || ShapeOf(data.Key.Key2) is not { } b)
+                continue;
+            ref RigidBodyData body1 = ref data.Body1.Data;
+            ref RigidBodyData body2 = ref data.Body2.Data;
+            float slip = 0f;
+            if ((used & ContactData.MaskContact0) != 0) slip = MathF.Max(slip, Slip(ref data.Contact0, ref body1, ref body2));
+            if ((used & ContactData.MaskContact1) != 0) slip = MathF.Max(slip, Slip(ref data.Contact1, ref body1, ref body2));
+            if ((used & ContactData.MaskContact2) != 0) slip = MathF.Max(slip, Slip(ref data.Contact2, ref body1, ref body2));
+            if ((used & ContactData.MaskContact3) != 0) slip = MathF.Max(slip, Slip(ref data.Contact3, ref body1, ref body2));
+            data.Friction = slip > hold ? WorldShape.CombinedFriction(a, b) : WorldShape.CombinedStaticFriction(a, b);
+        }
+    }
+
+    /// <summary>How fast the two surfaces of one contact point move along each other, in metres a second.</summary>
+    static float Slip(ref ContactData.Contact contact, ref RigidBodyData body1, ref RigidBodyData body2)
+    {
+        JVector relative = body1.Velocity + JVector.Cross(body1.AngularVelocity, contact.RelativePosition1)
+            - body2.Velocity - JVector.Cross(body2.AngularVelocity, contact.RelativePosition2);
+        JVector normal = contact.Normal;
+        return (relative - normal * JVector.Dot(relative, normal)).Length();
+    }
+
     /// <summary>Gathers the touching contacts of the step into pairs of colliders.</summary>
     void CollectContacts()
     {

@@ -250,6 +250,7 @@ sealed partial class PhysicsWorld : IDisposable
             asked = (Math.Max(asked.solver, body.SolverIterations), Math.Max(asked.relaxation, body.RelaxationIterations));
         }
         Jitter.SolverIterations = asked;
+        ChooseFriction(delta);
         try
         {
             Jitter.Step(delta, multiThread: false);

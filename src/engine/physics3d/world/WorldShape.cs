@@ -251,9 +251,14 @@ sealed class WorldShape
         BodySpaceVertices = vertices;
     }
 
-    /// <summary>The friction of a contact between two shapes, by the stronger of their combine modes.</summary>
+    /// <summary>The friction of a contact between two shapes that slide, by the stronger of their combine modes.</summary>
     public static float CombinedFriction(WorldShape a, WorldShape b) =>
         Combine(a.Material?.DynamicFriction ?? DefaultFriction, b.Material?.DynamicFriction ?? DefaultFriction,
+            Stronger(a.Material?.FrictionCombine ?? default, b.Material?.FrictionCombine ?? default));
+
+    /// <summary>The friction of a contact between two shapes that hold together, by the stronger of their combine modes.</summary>
+    public static float CombinedStaticFriction(WorldShape a, WorldShape b) =>
+        Combine(a.Material?.StaticFriction ?? DefaultFriction, b.Material?.StaticFriction ?? DefaultFriction,
             Stronger(a.Material?.FrictionCombine ?? default, b.Material?.FrictionCombine ?? default));
 
     public static float CombinedBounciness(WorldShape a, WorldShape b) =>

@@ -33,7 +33,7 @@ void main()
     vec4 w = kiln_ObjectToWorld * vec4(kiln_Position, 1.0);
     world = w.xyz;
     gl_Position = kiln_MatrixVP * w;
-    normal = mat3(kiln_ObjectToWorld) * kiln_Normal;
+    normal = kiln_ObjectToWorldNormal(kiln_Normal);
 #ifdef KILN_VERTEX_LIGHTS
     vertexLight = kiln_VertexLight(world, length(normal) > 0.0 ? normalize(normal) : vec3(0.0, 0.0, -1.0));
 #endif

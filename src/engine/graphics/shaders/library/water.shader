@@ -25,7 +25,7 @@ void main()
     vec4 w = kiln_ObjectToWorld * vec4(kiln_Position, 1.0);
     world = w.xyz;
     gl_Position = kiln_MatrixVP * w;
-    normal = mat3(kiln_ObjectToWorld) * kiln_Normal;
+    normal = kiln_ObjectToWorldNormal(kiln_Normal);
     uv = kiln_TexCoord0.xy * _MainTex_ST.xy + _MainTex_ST.zw;
     tint = kiln_Color * _Color;
 }
