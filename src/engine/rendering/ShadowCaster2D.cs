@@ -151,7 +151,9 @@ public class ShadowCaster2D : ScriptComponent
         Matrix4 m = Transform.LocalToWorldMatrix;
         int n = path.Length == 2 ? 1 : path.Length, added = 0;
         // Inward is to the left of each edge on an anticlockwise outline, to the right on a clockwise one.
-        float inward = path.Length >= 3 && trimEdge != 0f ? MathF.Sign(SignedArea(m, path)) * trimEdge : 0f;
+        // An outline too large to measure has no winding to tell: it is left untrimmed.
+        float area = path.Length >= 3 && trimEdge != 0f ? SignedArea(m, path) : 0f;
+        float inward = area > 0f ? trimEdge : area < 0f ? -trimEdge : 0f;
         for (int i = 0; i < n && at + added < into.Length; i++)
         {
             Vector2 a = Trimmed(m, path, i, inward), b = Trimmed(m, path, (i + 1) % path.Length, inward);

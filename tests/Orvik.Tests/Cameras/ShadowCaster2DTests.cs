@@ -134,6 +134,22 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : Camer
     }
 
     [DisplayFact]
+    public void A_trimmed_crossed_outline_too_large_to_measure_gives_its_edges_untrimmed_without_failing()
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            ShadowCaster2D caster = Caster();
+            // A crossed outline whose halves overflow to areas of opposite sign: its winding cannot be told.
+            const float far = 1e20f;
+            caster.SetShapePath([new(-far, -far, 0f), new(far, far, 0f), new(far, -far, 0f), new(-far, far, 0f)]);
+            Part15.ShadowCaster2D_SetTrimEdge(H(caster), 0.1f);
+
+            Assert.Equal(4, caster.AddEdges(new Vector4[4], 0));
+        });
+    }
+
+    [DisplayFact]
     public void A_caster_that_only_shadows_itself_casts_nothing_on_the_backdrop()
     {
         NativeSide.OpenBridge();
