@@ -165,8 +165,9 @@ public sealed partial class AudioSource
     public void PlayOnce(AudioClip oneShot, float volumeScale = 1f)
     {
         ArgumentNullException.ThrowIfNull(oneShot);
-        if (float.IsNaN(volumeScale))
-            throw new ArgumentException("A volume factor cannot be NaN.", nameof(volumeScale));
+        // An infinite factor would put infinities and NaNs into the whole mix.
+        if (float.IsNaN(volumeScale) || float.IsPositiveInfinity(volumeScale))
+            throw new ArgumentException($"A volume factor must be a finite number, not {volumeScale}.", nameof(volumeScale));
         RequireSceneObject();
         if (!IsActiveAndEnabled)
         {

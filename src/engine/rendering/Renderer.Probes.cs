@@ -26,6 +26,7 @@ public partial class Renderer
     [Stored] Vector4 realtimeLightmapScaleOffset = new(1f, 1f, 0f, 0f);
     Dictionary<int, MaterialPropertyBlock>? slotBlocks;
 
+    /// <summary>Kept: shadow maps are drawn afresh each frame, static casters with the rest.</summary>
     public bool StaticShadowCaster { get => staticShadowCaster; set => staticShadowCaster = value; }
 
     public MotionVectorMode MotionVectorGenerationMode { get => motionVectors; set => motionVectors = Defined(value); }

@@ -86,6 +86,7 @@ public partial class SpriteRenderer : Renderer
 
     public Color Color { get => color; set => color = value; }
 
+    /// <summary>Kept: there are no sprite masks, so the sprite draws whatever this says.</summary>
     public SpriteMaskKind MaskInteraction { get => maskInteraction; set => maskInteraction = value; }
 
     public bool FlipX { get => flipX; set => flipX = value; }

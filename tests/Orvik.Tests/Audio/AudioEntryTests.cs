@@ -287,4 +287,20 @@ public sealed unsafe class AudioEntryTests : IDisposable
         Assert.Equal(299f / 300, mixed[0], 5);
         Assert.Equal(1, Part14.AudioSource_GetIsPlaying(source));
     }
+
+    [Fact]
+    public void An_infinite_volume_factor_is_refused_and_the_mix_stays_finite()
+    {
+        int source = SourceOn(Ramp(1000));
+        int once = Store(Ramp(300));
+        Part14.AudioSource_SetVolume(source, 0f);
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.AudioSource_PlayOnceScaled(source, once, float.PositiveInfinity)));
+        Assert.Equal(0, Part14.AudioSource_GetIsPlaying(source));
+        Assert.All(Pull(400), sample => Assert.True(float.IsFinite(sample)));
+
+        // A negative factor is silence, not a refusal.
+        Part14.AudioSource_SetVolume(source, 1f);
+        Part14.AudioSource_PlayOnceScaled(source, once, -2f);
+        Assert.Equal(0f, Peak(Pull(400), 0));
+    }
 }

@@ -73,6 +73,7 @@ public unsafe class QueryFormTests : PhysicsTest
             ("box from NaN", () => Part10.Physics3D_BoxCheckFar(nan, half, d)),
             ("box along NaN, into an array", () => Part10.Physics3D_BoxIntoFar(o, half, nan, array)),
             ("capsule along NaN", () => Part10.Physics3D_CapsuleCheckFar(V(0, -0.5f, 0), V(0, 0.5f, 0), 0.25f, nan)),
+            ("capsule whose ends lie further apart than the largest number", () => Part10.Physics3D_OverlapCapsuleIntoAll(V(0, -3e38f, 5), V(0, 3e38f, 5), 0.2f, H(new Collider[2]))),
         };
         foreach ((string form, Action call) in refused)
         {
@@ -90,6 +91,10 @@ public unsafe class QueryFormTests : PhysicsTest
         Assert.Equal("plain", Hit(*hit).Collider!.Name);
         // The plain box, then the zone behind it.
         Assert.Equal(["plain", "zone"], Array.ConvertAll(Obj<RayHit[]>(Part10.Physics3D_BoxAllFar(o, half, longWay)), h => h.Collider!.Name));
+        // So does a capsule whose ends lie further apart than their distance can be squared.
+        var colliders = new Collider[2];
+        Assert.Equal(1, Part10.Physics3D_OverlapCapsuleIntoAll(V(0, -1e19f, 5), V(0, 1e19f, 5), 0.2f, H(colliders)));
+        Assert.Equal("hidden", colliders[0].Name);
     }
 
     [Fact]

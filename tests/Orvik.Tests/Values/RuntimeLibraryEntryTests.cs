@@ -168,6 +168,24 @@ public unsafe class RuntimeLibraryEntryTests : IDisposable
         Assert.Equal(5 * TimeSpan.TicksPerDay + 2 * ticksPerUnit, Part11.DateTime_Ticks(add(day, 2)));
     }
 
+    // The zero date-time and the times within its day lie before 0100-01-01 as much as the year 99 does.
+    [Theory]
+    [InlineData(0L, null)]
+    [InlineData(5L, null)]
+    [InlineData(863999999999L, null)]
+    [InlineData(31241375999999999L, null)]
+    [InlineData(31241376000000000L, -657434.0)]
+    [InlineData(599264352000000000L + 432000000000L, 0.5)]
+    public void Dates_before_the_first_automation_day_fail_and_keep_their_record(long ticks, double? days)
+    {
+        int date = Part11.DateTime_FromTicksAndKind(ticks, 1);
+        if (days is double expected)
+            Assert.Equal(expected, Part11.DateTime_ToOADate(date));
+        else
+            Assert.Contains("0100-01-01", Fails(() => Part11.DateTime_ToOADate(date)).Message);
+        Assert.Equal(DateTime.SpecifyKind(new DateTime(ticks), DateTimeKind.Utc), Record<DateTime>(date));
+    }
+
     [Fact]
     public void Regular_expressions_pass_through_with_the_no_timeout_value()
     {

@@ -43,9 +43,12 @@ readonly struct QueryVolume
         Physics3D.RequireFinite(point2, "capsule end");
         JVector a = point1.ToJitter(), b = point2.ToJitter();
         JVector axis = b - a;
-        float length = axis.Length();
+        // Measured by the engine's length, whose squares do not overflow: ends some 1e19 apart are still a capsule.
+        float length = axis.ToEngine().Magnitude;
+        if (!float.IsFinite(length))
+            throw new ArgumentException($"A capsule's ends {point1} and {point2} lie further apart than any finite length.");
         JQuaternion turn = length > 1e-6f ? JQuaternion.CreateFromToRotation(JVector.UnitY, axis * (1f / length)) : JQuaternion.Identity;
-        return new QueryVolume(Kind.Capsule, default, SupportPrimitives.CreateCapsule(MathF.Max(radius, 1e-4f), length * 0.5f), default, turn, (a + b) * 0.5f);
+        return new QueryVolume(Kind.Capsule, default, SupportPrimitives.CreateCapsule(MathF.Max(radius, 1e-4f), length * 0.5f), default, turn, a * 0.5f + b * 0.5f);
     }
 
     internal static QueryVolume Box(Vector3 center, Vector3 halfExtents, Quaternion orientation)

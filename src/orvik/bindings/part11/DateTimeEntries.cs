@@ -61,7 +61,7 @@ static class DateTimeEntries
     [Entry(593, "G8565")] public static DateTime Parse(string s) => DateTime.Parse(s);
     [Entry(594, "G8566")] public static TimeSpan SubtractDate(ref DateTime self, DateTime value) => self.Subtract(value);
     [Entry(595, "G8567")] public static DateTime SubtractSpan(ref DateTime self, TimeSpan value) => self.Subtract(value);
-    [Entry(596, "G8568")] public static double ToOADate(ref DateTime self) => self.ToOADate();
+    [Entry(596, "G8568")] public static double ToOADate(ref DateTime self) => DateTimes.ToAutomationDate(self);
     [Entry(597, "G8569")] public static long ToFileTime(ref DateTime self) => self.ToFileTime();
     [Entry(598, "G8570")] public static long ToFileTimeUtc(ref DateTime self) => self.ToFileTimeUtc();
     [Entry(599, "G8571")] public static DateTime ToLocalTime(ref DateTime self) => self.ToLocalTime();
