@@ -70,8 +70,14 @@ public static class MeshDataArrays
         Mesh[] source = Open(data);
         if (meshes.Length != source.Length)
             throw new ArgumentException($"The mesh data holds {source.Length} meshes; {meshes.Length} were given.", nameof(meshes));
+        // Every mesh is checked before any takes its data: a refused one leaves them all as they were.
         for (int i = 0; i < meshes.Length; i++)
-            (meshes[i] ?? throw new ArgumentException($"Mesh {i} is missing.", nameof(meshes))).CopyFrom(source[i]);
+        {
+            if (meshes[i] is not { IsAlive: true })
+                throw new ArgumentException($"Mesh {i} is missing or destroyed.", nameof(meshes));
+        }
+        for (int i = 0; i < meshes.Length; i++)
+            meshes[i].CopyFrom(source[i]);
         Dispose(data);
     }
 

@@ -166,6 +166,24 @@ public sealed unsafe class MeshIndexEntryTests : SceneTest
         Assert.True(Vector3.Dot(normal, place.MultiplyVector(leaning)) > 0f, $"{normal} turned to the other side");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Mesh_data_applied_to_meshes_one_of_which_is_missing_or_destroyed_changes_none_and_stays(bool destroyed)
+    {
+        Mesh first = Strip(), second = Strip();
+        if (destroyed)
+            EngineObject.DestroyNow(second);
+        int data = Part12.Mesh_AllocateWritableMeshData(2);
+        Mesh[] meshes = [first, destroyed ? second : null!];
+
+        Assert.Contains("Mesh 1 is missing or destroyed", Assert.Throws<EntryFailedException>(() => Native(() =>
+            Part12.Mesh_ApplyAndDisposeWritableMeshDataToArray(data, H(meshes), 0))).Message);
+
+        Assert.Equal(6, first.VertexCount);
+        Assert.Equal(2, MeshDataArrays.Open(Bindings.StructStore<MeshDataArray>.Get(data)).Length);
+    }
+
     [Fact]
     public void Mesh_data_keeps_the_measured_texture_spread_and_clearing_forgets_it()
     {
