@@ -40,6 +40,33 @@ public unsafe class CharacterTests : PhysicsTest
         Assert.True(walker.GetComponent<CharacterController>()!.IsGrounded);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void A_character_placed_exactly_against_the_floor_or_a_wall_does_not_pass_through_it(bool floor, bool recovers)
+    {
+        Box("floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        Box("wall", new Vector3(0, 2, 7), new Vector3(4, 4, 1));
+        // The capsule's foot on the floor's top, or its side on the wall's face (a radius of 0.4 before z 6.5).
+        SceneObject walker = Walker(floor ? new Vector3(0, 1, 0) : new Vector3(0, 1.1f, 6.1f));
+        walker.GetComponent<CharacterController>()!.EnableOverlapRecovery = recovers;
+        Frame();
+        int flags = Move(walker, floor ? new Vector3(0, -0.5f, 0) : new Vector3(0, 0, 0.5f));
+        Vector3 at = walker.Transform.Position;
+        if (floor)
+        {
+            Assert.InRange(at.y, 0.99f, 1.01f);
+            Assert.Equal((int)CharacterCollisionFlags.Below, flags);
+        }
+        else
+        {
+            Assert.InRange(at.z, 6.05f, 6.11f);
+            Assert.Equal((int)CharacterCollisionFlags.Sides, flags);
+        }
+    }
+
     [Fact]
     public void A_step_higher_than_the_offset_is_a_wall()
     {

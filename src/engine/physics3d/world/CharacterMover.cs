@@ -18,6 +18,10 @@ sealed class CharacterMover(CharacterController controller, WorldShape shape)
     // Metres past the skin within which a surface below still counts as ground.
     const float GroundProbe = 0.01f;
 
+    // Metres a cast backs off to find the side of a surface the capsule starts touching: more than the overlap
+    // that the push out of overlaps leaves.
+    const float TouchBackOff = 0.01f;
+
     static JVector Up => JVector.UnitY;
 
     // Whether the last downward leg stopped on a surface steeper than the slope limit.
@@ -157,9 +161,18 @@ sealed class CharacterMover(CharacterController controller, WorldShape shape)
             // Up and down legs look a little further than the skin: a floor that the skin just reaches, give or
             // take rounding, is still stood on.
             float reach = length + controller.SkinWidth + (across ? 0 : GroundProbe);
+            bool met = world.SweepCast(capsule, Upright, CapsuleCenter(position), direction, reach, Filter, out RayHit hit);
+            // A capsule that starts touching a surface (standing exactly on a floor) gets a hit with no side from the
+            // sweep; cast again from a hair behind, where the sweep tells which way the surface faces.
+            if (met && hit.distance <= 0f && hit.normal.SqrMagnitude == 0f
+                && world.SweepCast(capsule, Upright, CapsuleCenter(position) - direction * TouchBackOff, direction, reach + TouchBackOff, Filter, out RayHit behind)
+                && behind.distance > 0f)
+            {
+                hit = behind;
+                hit.distance = Math.Max(0f, behind.distance - TouchBackOff);
+            }
             // A surface the move leaves behind (touching, but facing along the move) does not stop it.
-            if (!world.SweepCast(capsule, Upright, CapsuleCenter(position), direction, reach, Filter, out RayHit hit)
-                || hit.normal.ToJitter() * direction > -1e-3f)
+            if (!met || hit.normal.ToJitter() * direction > -1e-3f)
             {
                 position += delta;
                 break;
