@@ -1,5 +1,8 @@
 using System;
+using System.Collections.Generic;
 using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
 using Orvik.Tests.Slots;
 using Xunit;
 
@@ -107,6 +110,38 @@ public unsafe class CharacterTests : PhysicsTest
         }
         Assert.Equal(0, ungrounded);
         Assert.InRange(walker.Transform.Position.z, 5.9f, 6.1f);
+    }
+
+    sealed class HitLog : ScriptComponent, ICharacterHitNotices
+    {
+        public readonly List<CharacterHit> Hits = [];
+        public void OnCharacterHit(CharacterHit hit) => Hits.Add(hit);
+    }
+
+    // Moves whose squares pass the largest number stop at what they meet, as a short one does: at the wall's face
+    // (z = 6.5) less the radius, or on the floor.
+    [Theory]
+    [InlineData(0f, 0f, 1e20f, "wall", CharacterCollisionFlags.Sides, 6.02f, 1.1f)]
+    [InlineData(0f, -1e20f, 0f, "floor", CharacterCollisionFlags.Below, 0f, 1.08f)]
+    public void A_huge_move_stops_at_what_it_meets_and_tells_how_far_it_went(float x, float y, float z, string hitName,
+        CharacterCollisionFlags side, float endZ, float endY)
+    {
+        Box("floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        Box("wall", new Vector3(0, 2, 7), new Vector3(40, 4, 1));
+        SceneObject walker = Walker(new Vector3(0, 1.1f, 0));
+        var log = walker.AddComponent<HitLog>();
+        Steps(1);
+
+        int flags = Move(walker, new Vector3(x, y, z));
+
+        Assert.Equal((int)side, flags);
+        Vector3 at = walker.Transform.Position;
+        Assert.True(MathF.Abs(at.z - endZ) < 0.05f && MathF.Abs(at.y - endY) < 0.05f, $"ended at {at}");
+        CharacterHit hit = Assert.Single(log.Hits);
+        Assert.Equal(hitName, hit.Collider!.Name);
+        Assert.Equal((at - new Vector3(0, 1.1f, 0)).Magnitude, Part9.CharacterHit_GetMoveLength(H(hit)), 2);
+        // A move too long to measure at all is refused.
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Move(walker, new Vector3(3e38f, 0, 3e38f))));
     }
 
     [Theory]

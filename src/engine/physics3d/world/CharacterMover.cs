@@ -150,15 +150,14 @@ sealed class CharacterMover(CharacterController controller, WorldShape shape)
         var capsule = Capsule(0);
         float walkable = MathF.Cos(controller.SlopeLimit * MathF.PI / 180f);
         float travelled = 0;
-        JVector direction0 = JVector.NormalizeSafe(delta, 1e-12f);
+        JVector direction0 = Unit(delta, out _);
         if (!across && direction0 * Up < 0)
             landedSteep = false;
         for (int i = 0; i < SlideLimit; i++)
         {
-            float length = delta.Length();
+            JVector direction = Unit(delta, out float length);
             if (length < 1e-6f)
                 break;
-            JVector direction = delta * (1f / length);
             // Up and down legs look a little further than the skin: a floor that the skin just reaches, give or
             // take rounding, is still stood on.
             float reach = length + controller.SkinWidth + (across ? 0 : GroundProbe);
@@ -203,8 +202,23 @@ sealed class CharacterMover(CharacterController controller, WorldShape shape)
                 normal -= Up * upness;
                 normal = JVector.NormalizeSafe(normal, 1e-12f);
             }
+            float rest = length - go;
             delta -= normal * (delta * normal);
+            // A move met head on, within about 0.01 degrees, goes no further: the sweep's normal is that far from
+            // exact, and the rest of a long move would otherwise run along the surface by its error.
+            if (delta.ToEngine().Magnitude < rest * 2e-4f)
+                break;
         }
         return position;
+    }
+
+    /// <summary>
+    /// The way and length of a leg, measured by the engine's length: the library squares it, which passes the largest
+    /// number for legs past about 1e19 metres, and such a leg then went nowhere as a direction and through every wall.
+    /// </summary>
+    static JVector Unit(JVector delta, out float length)
+    {
+        length = delta.ToEngine().Magnitude;
+        return length > 1e-12f ? delta * (1f / length) : JVector.Zero;
     }
 }
