@@ -193,6 +193,39 @@ public sealed partial class AudioSource : AudioComponent
     /// <summary>Ambisonic decoders are not supported: nothing is set.</summary>
     public bool SetAmbisonicDecoderParameter(int index, float value) => false;
 
+    /// <summary>
+    /// A JSON text sets the numbers past the setters: each is held to its setter's rule, one the setter refuses goes
+    /// back to a fresh source's and the read fails in the setter's words, and the playing voice hears the result.
+    /// </summary>
+    protected internal override void OnStoredFieldsSet()
+    {
+        base.OnStoredFieldsSet();
+        ArgumentException? refused = null;
+        if (Refuses(() => volume = Clamp(volume, 0f, 1f, nameof(Volume)), ref refused))
+            volume = 1f;
+        if (Refuses(() => pitch = Clamp(pitch, -3f, 3f, nameof(Pitch)), ref refused))
+            pitch = 1f;
+        if (Refuses(() => pan = Clamp(pan, -1f, 1f, nameof(Pan)), ref refused))
+            pan = 0f;
+        if (Refuses(() => spatialBlend = Clamp(spatialBlend, 0f, 1f, nameof(SpatialBlend)), ref refused))
+            spatialBlend = 0f;
+        if (Refuses(() => dopplerLevel = Clamp(dopplerLevel, 0f, 5f, nameof(DopplerLevel)), ref refused))
+            dopplerLevel = 1f;
+        if (Refuses(() => spread = Clamp(spread, 0f, 360f, nameof(Spread)), ref refused))
+            spread = 0f;
+        if (Refuses(() => minDistance = Clamp(minDistance, 0f, float.MaxValue, nameof(MinDistance)), ref refused))
+            minDistance = 1f;
+        if (Refuses(() => maxDistance = Clamp(maxDistance, 0f, float.MaxValue, nameof(MaxDistance)), ref refused))
+            maxDistance = 500f;
+        if (Refuses(() => reverbZoneMix = Clamp(reverbZoneMix, 0f, 1.1f, nameof(ReverbZoneMix)), ref refused))
+            reverbZoneMix = 1f;
+        Priority = priority;
+        Loop = loop;
+        Refresh();
+        if (refused is not null)
+            throw refused;
+    }
+
     static float Clamp(float value, float min, float max, string name)
     {
         if (float.IsNaN(value))

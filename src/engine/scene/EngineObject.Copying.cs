@@ -34,6 +34,21 @@ public partial class EngineObject
     /// </summary>
     protected internal virtual void OnStoredFieldsSet() { }
 
+    /// <summary>True when <paramref name="check"/> fails; its failure is the one kept when none was kept before.</summary>
+    private protected static bool Refuses(Action check, ref ArgumentException? refused)
+    {
+        try
+        {
+            check();
+            return false;
+        }
+        catch (ArgumentException failure)
+        {
+            refused ??= failure;
+            return true;
+        }
+    }
+
     internal static void RequireCopyable(EngineObject original)
     {
         ArgumentNullException.ThrowIfNull(original);
