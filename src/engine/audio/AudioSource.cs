@@ -164,7 +164,7 @@ public sealed partial class AudioSource : AudioComponent
     public bool PlayOnCreate { get; set; } = true;
 
     [field: Stored]
-    public AudioVelocityUpdateMode VelocityUpdateMode { get; set; } = AudioVelocityUpdateMode.Auto;
+    public AudioVelocityUpdateMode VelocityUpdateMode { get; set => field = AudioVelocity.Checked(value); } = AudioVelocityUpdateMode.Auto;
 
     /// <summary>The share sent to reverb zones, 0 to 1.1. Kept only: reverb zones are not supported.</summary>
     public float ReverbZoneMix

@@ -189,6 +189,40 @@ public sealed unsafe class ParticleEntryTests : ParticleTest
     }
 
     [Fact]
+    public void Particles_of_a_system_turned_and_sized_apart_bounce_off_a_collision_plane_where_it_lies()
+    {
+        var floor = new SceneObject("floor");
+        floor.Transform.Position = new Vector3(0f, -1f, 0f);
+        NativeSide.DuringUpdate(() =>
+        {
+            var holder = new SceneObject("sparks");
+            int system = Bindings.ObjectStore.Store(holder.AddComponent<ParticleSystem>());
+            int main = Module(system, 437);
+            SetFloat(2, 196, main, 0f);
+            SetFloat(2, 275, Module(system, 438), 0f);
+            SetInt(2, 288, Module(system, 439), 0);
+            SetFloat(2, 242, main, 1f);
+            SetInt(2, 244, main, (int)ParticleSimulationSpace.Local);
+            SetInt(2, 252, main, (int)ParticleScalingMode.Local);
+            int collision = Module(system, 453);
+            SetInt(2, 698, collision, 1);
+            Part2.ParticleCollisionModule_AddPlane(collision, Bindings.ObjectStore.GetHandle(floor.Transform));
+            // Simulated in its own space, turned 45° and four times as wide as high, two units left of the floor's
+            // point: the floor is the same plane there, however that space leans and stretches it.
+            Transform place = holder.Transform;
+            place.Position = new Vector3(-2f, 0f, 0f);
+            place.Rotation = Quaternion.Euler(0f, 0f, 45f);
+            place.LocalScale = new Vector3(4f, 1f, 1f);
+            Part13.ParticleSystem_Emit(system, 1);
+            Part13.ParticleSystem_SimulateInSteps(system, 2f, 1, 0, 1);
+            ParticleSystem s = SystemOf(system);
+            Vector3 world = place.LocalToWorldMatrix.MultiplyPoint3x4(s.ParticleAt(0).position);
+            Assert.True(s.CollisionCount > 0);
+            Assert.True(world.y >= -1f, $"fell through to {world}");
+        });
+    }
+
+    [Fact]
     public void A_restored_playback_state_emits_the_same_particles_again()
     {
         NativeSide.DuringUpdate(() =>
