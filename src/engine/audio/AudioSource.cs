@@ -194,34 +194,24 @@ public sealed partial class AudioSource : AudioComponent
     public bool SetAmbisonicDecoderParameter(int index, float value) => false;
 
     /// <summary>
-    /// A JSON text sets the numbers past the setters: each is held to its setter's rule, one the setter refuses goes
-    /// back to a fresh source's and the read fails in the setter's words, and the playing voice hears the result.
+    /// A JSON text sets the numbers past the setters: each is handed to its setter, which holds it to its rule and passes it
+    /// to the playing voice; one the setter refuses goes back to a fresh source's and the read fails in its words.
     /// </summary>
     protected internal override void OnStoredFieldsSet()
     {
         base.OnStoredFieldsSet();
         ArgumentException? refused = null;
-        if (Refuses(() => volume = Clamp(volume, 0f, 1f, nameof(Volume)), ref refused))
-            volume = 1f;
-        if (Refuses(() => pitch = Clamp(pitch, -3f, 3f, nameof(Pitch)), ref refused))
-            pitch = 1f;
-        if (Refuses(() => pan = Clamp(pan, -1f, 1f, nameof(Pan)), ref refused))
-            pan = 0f;
-        if (Refuses(() => spatialBlend = Clamp(spatialBlend, 0f, 1f, nameof(SpatialBlend)), ref refused))
-            spatialBlend = 0f;
-        if (Refuses(() => dopplerLevel = Clamp(dopplerLevel, 0f, 5f, nameof(DopplerLevel)), ref refused))
-            dopplerLevel = 1f;
-        if (Refuses(() => spread = Clamp(spread, 0f, 360f, nameof(Spread)), ref refused))
-            spread = 0f;
-        if (Refuses(() => minDistance = Clamp(minDistance, 0f, float.MaxValue, nameof(MinDistance)), ref refused))
-            minDistance = 1f;
-        if (Refuses(() => maxDistance = Clamp(maxDistance, 0f, float.MaxValue, nameof(MaxDistance)), ref refused))
-            maxDistance = 500f;
-        if (Refuses(() => reverbZoneMix = Clamp(reverbZoneMix, 0f, 1.1f, nameof(ReverbZoneMix)), ref refused))
-            reverbZoneMix = 1f;
+        Reapply(volume, 1f, v => Volume = v, ref refused);
+        Reapply(pitch, 1f, v => Pitch = v, ref refused);
+        Reapply(pan, 0f, v => Pan = v, ref refused);
+        Reapply(spatialBlend, 0f, v => SpatialBlend = v, ref refused);
+        Reapply(dopplerLevel, 1f, v => DopplerLevel = v, ref refused);
+        Reapply(spread, 0f, v => Spread = v, ref refused);
+        Reapply(minDistance, 1f, v => MinDistance = v, ref refused);
+        Reapply(maxDistance, 500f, v => MaxDistance = v, ref refused);
+        Reapply(reverbZoneMix, 1f, v => ReverbZoneMix = v, ref refused);
         Priority = priority;
         Loop = loop;
-        Refresh();
         if (refused is not null)
             throw refused;
     }

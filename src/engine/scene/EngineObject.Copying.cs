@@ -35,7 +35,7 @@ public partial class EngineObject
     protected internal virtual void OnStoredFieldsSet() { }
 
     /// <summary>True when <paramref name="check"/> fails; its failure is the one kept when none was kept before.</summary>
-    private protected static bool Refuses(Action check, ref ArgumentException? refused)
+    internal static bool Refuses(Action check, ref ArgumentException? refused)
     {
         try
         {
@@ -47,6 +47,16 @@ public partial class EngineObject
             refused ??= failure;
             return true;
         }
+    }
+
+    /// <summary>
+    /// Hands a number set past its setter (a JSON text) to that setter, which holds it to its rule and passes it on;
+    /// one the setter refuses is replaced by <paramref name="fresh"/>, a fresh object's, and its failure kept.
+    /// </summary>
+    internal static void Reapply<T>(T stored, T fresh, Action<T> setter, ref ArgumentException? refused)
+    {
+        if (Refuses(() => setter(stored), ref refused))
+            setter(fresh);
     }
 
     internal static void RequireCopyable(EngineObject original)
