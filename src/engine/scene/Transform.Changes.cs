@@ -102,19 +102,4 @@ public partial class Transform
             : localRotation.Normalized;
         return refused;
     }
-
-    /// <summary>True when <paramref name="check"/> fails; its failure is the one kept when none was kept before.</summary>
-    private protected static bool Refuses(System.Action check, ref ArgumentException? refused)
-    {
-        try
-        {
-            check();
-            return false;
-        }
-        catch (ArgumentException failure)
-        {
-            refused ??= failure;
-            return true;
-        }
-    }
 }
