@@ -238,6 +238,11 @@ public partial class ArticulationBody : Behaviour, IWorldBodyHolder
         Reapply(solverVelocityIterations, 1, v => SolverVelocityIterations = v, ref refused);
         massLayout.HoldStored(ref refused);
         HoldStoredJoint(ref refused);
+        // The switches too reach a live world body through their setters, as the numbers do.
+        UseGravity = useGravity;
+        CollisionDetectionMode = collisionDetection;
+        IncludeLayers = includeLayers;
+        ExcludeLayers = excludeLayers;
         PushCentre();
         massLayout.Push(body);
         JointChanged();

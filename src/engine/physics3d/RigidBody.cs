@@ -305,10 +305,30 @@ public partial class RigidBody : Component, IWorldBodyHolder
         Reapply(solverIterations, 6, v => SolverIterations = v, ref refused);
         Reapply(solverVelocityIterations, 1, v => SolverVelocityIterations = v, ref refused);
         massLayout.HoldStored(ref refused);
+        PushSettingsAgain();
         PushCentre();
         massLayout.Push(body);
         if (refused is not null)
             throw refused;
+    }
+
+    /// <summary>
+    /// The switches a JSON text sets reach a live world body through their setters as the numbers do: a body
+    /// made kinematic or frozen by the text stays where it is at once, not only once it rejoins the world.
+    /// </summary>
+    void PushSettingsAgain()
+    {
+        UseGravity = useGravity;
+        Constraints = constraints;
+        CollisionDetection = collisionDetection;
+        IncludeLayers = includeLayers;
+        ExcludeLayers = excludeLayers;
+        if (body is null)
+            return;
+        if (body.Motion != (isKinematic ? BodyMotion.Kinematic : BodyMotion.Dynamic))
+            IsKinematic = isKinematic;
+        if (body.DetectCollisions != detectCollisions)
+            DetectCollisions = detectCollisions;
     }
 
     internal override void EnableStep()

@@ -68,4 +68,29 @@ public class StoredNumberTests : PhysicsTest
         Assert.True(float.IsFinite(at.x) && float.IsFinite(at.y) && float.IsFinite(at.z) && float.IsFinite(turn.w), $"the body is at {at}, turned {turn}");
         Assert.True(at.y < 5f, $"the body did not fall or swing: {at}");
     }
+    [Theory]
+    [InlineData(false, "{\"isKinematic\":true}", false)]
+    [InlineData(false, "{\"useGravity\":false}", false)]
+    [InlineData(false, "{\"constraints\":4}", false)]
+    [InlineData(false, "{\"isKinematic\":false}", true)]
+    [InlineData(true, "{\"immovable\":true}", false)]
+    [InlineData(true, "{\"useGravity\":false}", false)]
+    [InlineData(true, "{\"immovable\":false}", true)]
+    public void Switches_a_json_text_gives_a_live_body_reach_the_world_at_once(bool articulation, string json, bool falls)
+    {
+        var box = new SceneObject("box");
+        box.Transform.Position = new Vector3(0, 5, 0);
+        box.AddComponent<BoxCollider>();
+        Component body = articulation ? box.AddComponent<ArticulationBody>() : box.AddComponent<RigidBody>();
+        float Fall() => body is RigidBody r ? r.Velocity.y : ((ArticulationBody)body).Velocity.y;
+        Steps(2);
+
+        NativeSide.DuringUpdate(() => Part9.InternalExtensions_FromJsonOverwrite(NativeSide.StringNew(json), H(body)));
+        Steps(1);
+        float before = Fall();
+        Steps(10);
+
+        // Gravity still pulls only a body the text left dynamic, pulled and free to fall.
+        Assert.True(falls == Fall() < before - 1f, $"{before} -> {Fall()}");
+    }
 }
