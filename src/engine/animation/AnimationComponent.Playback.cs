@@ -50,7 +50,8 @@ public partial class AnimationComponent
             AnimationState s = states[i];
             if (!s.Enabled)
                 continue;
-            if (s.FadeRate > 0f)
+            // A step of no time fades nothing: a fade so short that its rate is infinite would make its step NaN.
+            if (s.FadeRate > 0f && seconds > 0f)
             {
                 float step = s.FadeRate * seconds;
                 s.Weight = MathF.Abs(s.TargetWeight - s.Weight) <= step ? s.TargetWeight : s.Weight + MathF.Sign(s.TargetWeight - s.Weight) * step;

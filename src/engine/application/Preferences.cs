@@ -14,7 +14,9 @@ namespace KilnEngine;
 /// a write keeps the file's other sections. Sections of the store that cannot be read leave the store empty,
 /// with the file copied aside first: nothing read is ever lost. A write puts the keys set and deleted since the
 /// last one into the store's sections as the file has them then, so that a key changed there in the meantime (by
-/// hand, or by another run on the same file) keeps its new value unless this run changed it too.
+/// hand, or by another run on the same file) keeps its new value unless this run changed it too. A program may
+/// also have the changes written as they come (<see cref="SaveChangesSoon"/>), so that a crash of the process
+/// later loses none of them.
 /// </summary>
 public static class Preferences
 {
@@ -42,6 +44,13 @@ public static class Preferences
         // The keys set (a value) and deleted (none) since the last write, and whether every key was deleted before them.
         public readonly Dictionary<string, Value?> Pending = new(StringComparer.Ordinal);
         public bool Cleared;
+        // How many times every key was deleted: a write of the changes taken before a later clear leaves it pending.
+        public int Clears;
+        // Whether a write of the changes on a thread of its own failed: the run's end tries again, and tells.
+        public bool SoonFailed;
+        // 1 while a write of the changes runs on its own thread; when the last one started (a Stopwatch timestamp, 0 for none).
+        public int SoonUnderWay;
+        public long SoonStarted;
 
         public bool Changed => Cleared || Pending.Count > 0;
         // Why the store may not write its sections: they could not be read nor kept elsewhere. Null when it may.
@@ -53,6 +62,11 @@ public static class Preferences
     static Kept State => AreaState<ApplicationState>.Current.Preferences;
 
     static readonly Lock gate = new();
+
+    // Held for a whole write of the file, before the gate: a write of the changes on a thread of its own holds it
+    // without the gate, so that the values can be read and set meanwhile, and a later write waits for it, which would
+    // otherwise put an older value over a newer one.
+    static readonly Lock writing = new();
 
     public static void SetInt(string? key, int value) => Put(key, new Value(Kind.Int, value, 0, null));
 
@@ -97,6 +111,7 @@ public static class Preferences
             Loaded().Clear();
             State.Pending.Clear();
             State.Cleared = true;
+            State.Clears++;
         }
     }
 
@@ -106,6 +121,7 @@ public static class Preferences
     /// </summary>
     public static void Save()
     {
+        using var turn = writing.EnterScope();
         lock (gate)
         {
             Loaded();
@@ -122,9 +138,18 @@ public static class Preferences
     internal static void TellUnwritable()
     {
         string file = ApplicationPaths.SettingsFile;
+        if (WholeFile.WhyUnwritable(file) is null)
+            return;
+        // Read first: a damaged file is set aside where it can be, and a new one is written at the end; one that
+        // stays is told in one line with its damage.
+        using (StoredSettings.Open(file))
+        {
+        }
         if (WholeFile.WhyUnwritable(file) is not { } why)
             return;
         State.Unsaved = why;
+        if (StoredSettings.ToldUnread(file))
+            return;
         Log.Warning($"The settings file {file} cannot be written ({why}): the run uses its settings, and the preferences changed in this run are not saved.");
     }
 
@@ -151,6 +176,7 @@ public static class Preferences
     /// </summary>
     internal static bool SaveIfChanged()
     {
+        using var turn = writing.EnterScope();
         lock (gate)
             return SaveHeld();
     }
@@ -162,15 +188,86 @@ public static class Preferences
     /// </summary>
     internal static bool SaveIfChanged(TimeSpan wait)
     {
-        if (!gate.TryEnter(wait))
+        if (!writing.TryEnter(wait))
             return false;
         try
         {
-            return SaveHeld();
+            if (!gate.TryEnter(wait))
+                return false;
+            try
+            {
+                return SaveHeld();
+            }
+            finally
+            {
+                gate.Exit();
+            }
         }
         finally
         {
-            gate.Exit();
+            writing.Exit();
+        }
+    }
+
+    /// <summary>
+    /// Starts writing the preferences changed since the last write, on a thread of its own, unless nothing changed, a
+    /// write of them is under way, or the last one started less than <paramref name="interval"/> ago (then a later
+    /// call writes them). Called at a point where the program is in a sound state (the end of a frame), it keeps what
+    /// the run set from a crash of the process that comes later: the file is always whole, the old one or the new.
+    /// The values can be read and set while it writes; a failed write is told once, and the run's end tries again.
+    /// </summary>
+    public static void SaveChangesSoon(TimeSpan interval)
+    {
+        Kept state = State;
+        if (Volatile.Read(ref state.SoonUnderWay) != 0 || Volatile.Read(ref state.SoonStarted) is var last and not 0 && System.Diagnostics.Stopwatch.GetElapsedTime(last) < interval)
+            return;
+        Kept taken;
+        lock (gate)
+        {
+            if (state is not { Values: not null, Changed: true, Unsaved: null, Unwritable: null, SoonFailed: false })
+                return;
+            taken = new Kept { Values = new Dictionary<string, Value>(state.Values, StringComparer.Ordinal), Cleared = state.Cleared, Clears = state.Clears };
+            foreach (var (key, value) in state.Pending)
+                taken.Pending[key] = value;
+        }
+        string file = ApplicationPaths.SettingsFile;
+        Volatile.Write(ref state.SoonUnderWay, 1);
+        Volatile.Write(ref state.SoonStarted, System.Diagnostics.Stopwatch.GetTimestamp());
+        new Thread(() => WriteTaken(state, taken, file)) { IsBackground = true, Name = "preferences" }.Start();
+    }
+
+    /// <summary>Writes the changes <paramref name="taken"/> from <paramref name="state"/>, and takes off its list those that were not changed again since.</summary>
+    static void WriteTaken(Kept state, Kept taken, string file)
+    {
+        try
+        {
+            using var turn = writing.EnterScope();
+            var sent = new Dictionary<string, Value?>(taken.Pending, StringComparer.Ordinal);
+            try
+            {
+                Write(taken, file);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                lock (gate)
+                    state.SoonFailed = true;
+                Log.Warning($"The preferences could not be saved to {file} as they changed ({failure.Message}): the run tries again as it ends.");
+                return;
+            }
+            lock (gate)
+            {
+                foreach (var (key, value) in sent)
+                {
+                    if (state.Pending.TryGetValue(key, out Value? now) && Nullable.Equals(now, value))
+                        state.Pending.Remove(key);
+                }
+                if (taken.Cleared && state.Clears == taken.Clears)
+                    state.Cleared = false;
+            }
+        }
+        finally
+        {
+            Volatile.Write(ref state.SoonUnderWay, 0);
         }
     }
 

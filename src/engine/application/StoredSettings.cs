@@ -46,10 +46,38 @@ public static class StoredSettings
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
                 if (Told.Add(file))
-                    Log.Warning($"The settings file {file} could not be read ({failure.Message}): the defaults hold, and the file is left as it is.");
+                    Log.Warning(Unread(file, failure));
                 return null;
             }
         }
+    }
+
+    /// <summary>
+    /// Why a file is read as none, in the one line that says it: one that cannot be written either says too that the
+    /// run's preferences are not saved (<see cref="Preferences"/> says nothing more of it).
+    /// </summary>
+    static string Unread(string file, Exception failure)
+    {
+        string tail = WholeFile.WhyUnwritable(file) is { } why
+            ? $" nor written ({why}): the defaults hold, the file is left as it is, and the preferences changed in this run are not saved."
+            : ": the defaults hold, and the file is left as it is.";
+        if (failure is not Unmovable unmovable)
+            return $"The settings file {file} could not be read ({failure.Message})" + tail;
+        string aside = unmovable.InnerException is UnauthorizedAccessException ? "this user may not make files in its folder" : unmovable.InnerException!.Message.TrimEnd('.');
+        return $"The settings file {file} is damaged ({unmovable.Damage}) and cannot be set aside ({aside})" + tail;
+    }
+
+    /// <summary>A damaged file that could not be renamed aside.</summary>
+    sealed class Unmovable(string damage, Exception failure) : IOException($"it is damaged ({damage}) and could not be set aside ({failure.Message})", failure)
+    {
+        public string Damage { get; } = damage;
+    }
+
+    /// <summary>Whether <paramref name="file"/> has been told unreadable, and left as it is, since it was last read well.</summary>
+    internal static bool ToldUnread(string file)
+    {
+        lock (gate)
+            return Told.Contains(file);
     }
 
     /// <summary>
@@ -177,7 +205,7 @@ public static class StoredSettings
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new IOException($"it is damaged ({damage}) and could not be set aside ({failure.Message})", failure);
+            throw new Unmovable(damage!, failure);
         }
         Log.Warning($"The settings file {file} could not be read ({damage}): it is kept as {aside}, and the settings and preferences in it start from their defaults.");
         return null;

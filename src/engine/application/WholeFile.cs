@@ -242,6 +242,30 @@ public static partial class WholeFile
         }
     }
 
+    /// <summary>
+    /// Takes away <paramref name="path"/>, a part or a probe that a run killed in its write left behind, unless a writer
+    /// holds it now (another run's write under way). Only a plain file: it was never anyone's file, and nothing reads it.
+    /// </summary>
+    public static void TakeAwayLeftOver(string path)
+    {
+        if (Record(path) is not { } record || (record.Mode & 0xF000) != 0x8000)
+            return;
+        try
+        {
+            // Held while it is taken away: a writer that opens it meanwhile finds it gone once it has its lock.
+            using var held = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
+            if (StillNamed(held, path))
+                File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Held by a writer, or not this user's to take: the next write of the file deals with it.
+        }
+    }
+
+    /// <summary>Takes away the part of <paramref name="path"/> that a killed write left (<see cref="TakeAwayLeftOver"/>).</summary>
+    public static void TakeAwayLeftPart(string path) => TakeAwayLeftOver(PartOf(Target(path)));
+
     // What the runtime's IOException holds when another open of the file holds its lock: the system's error
     // number where the lock was refused (EWOULDBLOCK on Linux), else its own code for a file in use.
     const int WouldBlock = 11, SharingViolation = unchecked((int)0x80070020);

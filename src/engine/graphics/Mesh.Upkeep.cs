@@ -202,9 +202,11 @@ public partial class Mesh
         foreach (var (mesh, subMesh, transform) in parts)
         {
             int first = positions.Count;
-            // A mirroring placement turns the tangent frame over: its handedness flips with it. Normals turn by the
-            // inverse transpose, so that a part squashed by its placement keeps them at right angles to its surface.
-            float handedness = useMatrices && transform.Determinant < 0f ? -1f : 1f;
+            // A mirroring placement turns the tangent frame over: its handedness flips with it, and its triangles wind
+            // the other way round, which turning them back undoes. Normals turn by the inverse transpose, so that a
+            // part squashed by its placement keeps them at right angles to its surface.
+            bool mirrored = useMatrices && transform.TurnsInsideOut;
+            float handedness = mirrored ? -1f : 1f;
             Matrix4 normalTransform = transform.NormalTransform;
             for (int v = 0; v < mesh.vertices.Count; v++)
             {
@@ -226,7 +228,10 @@ public partial class Mesh
             int[] part = mesh.GetIndices(subMesh, applyBaseVertex: true);
             for (int i = 0; i < part.Length; i++)
                 part[i] += first;
-            pieces.Add((part, mesh.subMeshes[subMesh].topology));
+            MeshTopology topology = mesh.subMeshes[subMesh].topology;
+            if (mirrored)
+                TurnBack(part, topology);
+            pieces.Add((part, topology));
         }
         // Checked before the mesh is emptied: a refused combination leaves it as it was.
         for (int p = 1; mergeSubMeshes && p < pieces.Count; p++)
@@ -264,6 +269,16 @@ public partial class Mesh
                 SetIndices(pieces[p].Indices, pieces[p].Topology, p, calculateBounds: false);
             RecalculateBounds();
         }
+    }
+
+    /// <summary>Winds each triangle or quad of <paramref name="indices"/> the other way round, its first corner kept; lines and points have no winding.</summary>
+    static void TurnBack(int[] indices, MeshTopology topology)
+    {
+        int corners = topology switch { MeshTopology.Triangles => 3, MeshTopology.Quads => 4, _ => 0 };
+        if (corners == 0)
+            return;
+        for (int i = 0; i + corners <= indices.Length; i += corners)
+            (indices[i + 1], indices[i + corners - 1]) = (indices[i + corners - 1], indices[i + 1]);
     }
 
     static Vector4 PlacedTangent(Vector4 t, in Matrix4 transform, bool useMatrices, float handedness)

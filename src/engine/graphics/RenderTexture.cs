@@ -44,9 +44,16 @@ public partial class RenderTexture : Texture
         colorFormat = PixelFormat.None;
         shadowSampling = shadowMap ? ShadowSampling.CompareDepths : ShadowSampling.None;
         if (depthFormat == PixelFormat.None)
+        {
             depthFormat = depthWhenNone;
+            depthOfFormat = true;
+        }
         MarkSamplerDirty();
     }
+
+    // The depth buffer came with a depth format alone, not from a depth asked for: a colour format set later takes
+    // the texture back to the depth it had, none.
+    bool depthOfFormat;
 
     public RenderTexture(int width, int height, int depth, PixelFormat format)
     {
@@ -144,7 +151,13 @@ public partial class RenderTexture : Texture
         set
         {
             Unmade("colour format");
-            colorFormat = CheckedColorFormat(value);
+            PixelFormat checkedValue = CheckedColorFormat(value);
+            if (depthOfFormat && colorFormat == PixelFormat.None && checkedValue != PixelFormat.None)
+            {
+                depthFormat = PixelFormat.None;
+                depthOfFormat = false;
+            }
+            colorFormat = checkedValue;
         }
     }
 
@@ -161,6 +174,7 @@ public partial class RenderTexture : Texture
         {
             Unmade("depth-stencil format");
             depthFormat = CheckedDepthFormat(value);
+            depthOfFormat = false;
         }
     }
 
@@ -171,7 +185,12 @@ public partial class RenderTexture : Texture
     public int Depth
     {
         get => TextureFormats.BitsOfDepthFormat(depthFormat);
-        set { Unmade("depth"); depthFormat = TextureFormats.DepthFormatOfBits(value); }
+        set
+        {
+            Unmade("depth");
+            depthFormat = TextureFormats.DepthFormatOfBits(value);
+            depthOfFormat = false;
+        }
     }
 
     /// <summary>
@@ -258,7 +277,7 @@ public partial class RenderTexture : Texture
             // A descriptor is taken whole or not at all: one setting refused leaves every other as it was.
             var was = (width, height, dimension, volumeDepth, antiAliasing, colorFormat, depthFormat, shadowSampling,
                 useMipMap, autoGenerateMips, randomWrite, bindMultisampled, mipCount, mipsAsked, stencilFormat, stereoUsage, memoryless,
-                UseDynamicScale, UseDynamicScaleExplicit);
+                UseDynamicScale, UseDynamicScaleExplicit, depthOfFormat);
             try
             {
                 Take(value);
@@ -267,7 +286,7 @@ public partial class RenderTexture : Texture
             {
                 (width, height, dimension, volumeDepth, antiAliasing, colorFormat, depthFormat, shadowSampling,
                     useMipMap, autoGenerateMips, randomWrite, bindMultisampled, mipCount, mipsAsked, stencilFormat, stereoUsage, memoryless,
-                    UseDynamicScale, UseDynamicScaleExplicit) = was;
+                    UseDynamicScale, UseDynamicScaleExplicit, depthOfFormat) = was;
                 throw;
             }
         }

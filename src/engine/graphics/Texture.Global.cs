@@ -86,6 +86,21 @@ public partial class Texture
         return (streaming, not);
     }
 
+    /// <summary>Bytes of texture memory of the live textures that do not stream their mips now.</summary>
+    public static ulong NonStreamingTextureMemory
+    {
+        get
+        {
+            long streaming = 0;
+            foreach (WeakReference<Texture> weak in byInstanceId.Values)
+            {
+                if (weak.TryGetTarget(out Texture? t) && t.IsAlive && t is Texture2D { StreamingMipmaps: true } streamed)
+                    streaming += streamed.CountedBytes;
+            }
+            return (ulong)Math.Max(0, memoryBytes - streaming);
+        }
+    }
+
     /// <summary>The textures of every kind that the table of instance numbers holds now: about those alive.</summary>
     internal static int Registered => byInstanceId.Count;
 

@@ -129,6 +129,9 @@ public partial class Texture2D : Texture
     int LevelHeight(int level) => Math.Max(1, height >> level);
     int LevelBytes(int level) => info.LevelBytes(LevelWidth(level), LevelHeight(level));
 
+    /// <summary>Bytes of texture memory this texture holds on the device, counted in <see cref="Texture.TotalTextureMemory"/>.</summary>
+    internal long CountedBytes => countedBytes;
+
     void CountBytes()
     {
         long bytes = 0;

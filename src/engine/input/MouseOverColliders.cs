@@ -5,8 +5,8 @@ namespace KilnEngine;
 
 /// <summary>
 /// Mouse notices of colliders. Each frame the main camera's ray through the mouse finds the nearest 3D or 2D
-/// collider on the layers the camera draws (not those that ignore ray casts); the enabled components of its
-/// scene object that hear mouse notices are told when the mouse comes over it, stays and leaves. A left press
+/// collider on the layers the camera draws and takes events on (not those that ignore ray casts); the enabled
+/// components of its scene object that hear mouse notices are told when the mouse comes over it, stays and leaves. A left press
 /// there makes it the pressed object, which hears the drag while the button is held and the release wherever it
 /// happens; a release over the pressed object is also a click.
 /// </summary>
@@ -78,7 +78,8 @@ public static class MouseOverColliders
             return null;
         Ray ray = camera.ScreenPointToRay(mouse);
         float far = camera.FarClipPlane;
-        int layers = camera.CullingMask & ~Physics3D.IgnoreRaycastLayers;
+        // Only layers the camera both draws and takes events on: its event mask keeps the others from the mouse.
+        int layers = camera.CullingMask & camera.EventMask & ~Physics3D.IgnoreRaycastLayers;
         SceneObject? found = null;
         float nearest = float.PositiveInfinity;
         // A world not made yet holds no collider, and asking would make it: the first frames of a program need

@@ -208,6 +208,16 @@ public partial struct Matrix4 : IEquatable<Matrix4>
     }
 
     /// <summary>
+    /// Whether the upper 3x3 mirrors (its determinant is negative): a surface placed by it is turned inside out, its
+    /// normals want turning back and its triangles wind the other way round on screen.
+    /// </summary>
+    internal readonly bool TurnsInsideOut => Determinant3x3 < 0.0;
+
+    /// <summary>The determinant of the upper 3x3, in double so that the products of a huge or tiny placement keep their size and sign.</summary>
+    internal readonly double Determinant3x3 =>
+        m00 * ((double)m11 * m22 - (double)m12 * m21) + m01 * ((double)m12 * m20 - (double)m10 * m22) + m02 * ((double)m10 * m21 - (double)m11 * m20);
+
+    /// <summary>
     /// Turns surface normals as this matrix turns the surface, keeping them on the side of the surface they were on:
     /// the inverse transpose of the upper 3x3 up to a positive scale, so that a squashed surface keeps its normals at
     /// right angles to it and a flattened one still has one. Its largest number is 1, so that the normals of a tiny
@@ -234,9 +244,8 @@ public partial struct Matrix4 : IEquatable<Matrix4>
                 for (int column = 0; column < 3; column++)
                     largest = MathF.Max(largest, MathF.Abs(r[row, column]));
             }
-            // The determinant, from the first row and its cofactors, says whether the matrix mirrors.
             float scale = largest > 0f && float.IsFinite(largest) ? 1f / largest : 1f;
-            if (m00 * r.m00 + m01 * r.m01 + m02 * r.m02 < 0f)
+            if (TurnsInsideOut)
                 scale = -scale;
             for (int row = 0; row < 3; row++)
             {

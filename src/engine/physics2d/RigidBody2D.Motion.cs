@@ -93,13 +93,19 @@ public partial class RigidBody2D
         float.IsFinite(value) && value >= 0f ? value : throw new ArgumentOutOfRangeException(what, value, $"{what} must be a finite number of 0 or more.");
 
     /// <summary>A world point in the body's own space; <see cref="GetRelativePoint"/> is the way back.</summary>
-    public Vector2 GetPoint(Vector2 point) => Convert2D.Rotate(point - Position, -Rotation);
+    public Vector2 GetPoint(Vector2 point) => Converted(Convert2D.Rotate(Convert2D.Finite(point, "point") - Position, -Rotation), "point");
 
-    public Vector2 GetRelativePoint(Vector2 relativePoint) => Convert2D.Rotate(relativePoint, Rotation) + Position;
+    public Vector2 GetRelativePoint(Vector2 relativePoint) =>
+        Converted(Convert2D.Rotate(Convert2D.Finite(relativePoint, "point"), Rotation) + Position, "point");
 
-    public Vector2 GetVector(Vector2 vector) => Convert2D.Rotate(vector, -Rotation);
+    public Vector2 GetVector(Vector2 vector) => Converted(Convert2D.Rotate(Convert2D.Finite(vector, "vector"), -Rotation), "vector");
 
-    public Vector2 GetRelativeVector(Vector2 relativeVector) => Convert2D.Rotate(relativeVector, Rotation);
+    public Vector2 GetRelativeVector(Vector2 relativeVector) =>
+        Converted(Convert2D.Rotate(Convert2D.Finite(relativeVector, "vector"), Rotation), "vector");
+
+    // A point or vector near the largest number can turn or move past it.
+    static Vector2 Converted(Vector2 result, string what) =>
+        Convert2D.IsFinite(result) ? result : throw new ArgumentException($"The {what} lies too far out to convert to a finite one.", what);
 
     /// <summary>The velocity of the body at a world point: its linear velocity plus what its turning adds there.</summary>
     public Vector2 GetPointVelocity(Vector2 point)

@@ -105,6 +105,8 @@ public class CharacterController : Collider
     public CharacterCollisionFlags Move(Vector3 motion)
     {
         Physics3D.RequireFinite(motion, "motion");
+        if (!float.IsFinite(motion.Magnitude))
+            throw new ArgumentOutOfRangeException(nameof(motion), motion, "A move must have a finite length.");
         RequireInWorld();
         SceneObject owner = RequireSceneObject();
         Transform t = owner.Transform;

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 
 namespace KilnEngine;
 
@@ -31,8 +32,32 @@ public partial class Camera
     [field: Stored] public bool UseJitteredProjectionMatrixForTransparentRendering { get; set; } = true;
     [field: Stored] public bool SceneViewClouds { get; set; }
 
-    /// <summary>The camera's world velocity over the last frame, in units a second.</summary>
-    public Vector3 Velocity { get; internal set; }
+    /// <summary>The camera's world velocity over the last frame, in units a second; zero until it has been enabled for a frame.</summary>
+    public Vector3 Velocity { get; private set; }
+
+    // Where the camera stood when it last measured; a camera switched on measures afresh.
+    Vector3 measuredAt;
+    bool measured;
+
+    /// <summary>Once a frame, after everything that moves cameras, each enabled camera measures how far it came.</summary>
+    internal static void MeasureVelocities()
+    {
+        float delta = Time.DeltaTime;
+        List<Camera> enabled = State.enabled;
+        for (int i = 0; i < enabled.Count; i++)
+            enabled[i].MeasureVelocity(delta);
+    }
+
+    void MeasureVelocity(float delta)
+    {
+        if (SceneObject is null)
+            return;
+        Vector3 position = Transform.Position;
+        // A frame of no game time (a paused game) has no speed to tell, however far a script moved the camera.
+        Velocity = measured && delta > 0f ? (position - measuredAt) * (1f / delta) : Vector3.Zero;
+        measuredAt = position;
+        measured = true;
+    }
 
     /// <summary>Per-layer distances beyond which renderers of that layer are not drawn; 0 uses the far plane.</summary>
     public float[] LayerCullDistances

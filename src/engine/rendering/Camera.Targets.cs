@@ -51,12 +51,17 @@ public partial class Camera
     /// <summary>The projection with its near plane replaced by <paramref name="clipPlane"/> (in camera space), keeping the far plane's reach.</summary>
     public Matrix4 CalculateObliqueMatrix(Vector4 clipPlane)
     {
+        if (!float.IsFinite(clipPlane.x) || !float.IsFinite(clipPlane.y) || !float.IsFinite(clipPlane.z) || !float.IsFinite(clipPlane.w))
+            throw new ArgumentException($"A clip plane must be finite, not {clipPlane}.", nameof(clipPlane));
         Matrix4 p = ProjectionMatrix;
         Matrix4 inverse = p.Inverse;
         // The corner of the clip volume opposite the plane, in camera space.
         var corner = new Vector4(MathF.Sign(clipPlane.x), MathF.Sign(clipPlane.y), 1f, 1f);
         Vector4 q = inverse * corner;
         float scale = 2f / Vector4.Dot(clipPlane, q);
+        // A plane through that corner (the zero plane among them) leaves the near plane nowhere to go.
+        if (!float.IsFinite(scale))
+            throw new ArgumentException($"The clip plane {clipPlane} passes through the far corner of the view, so it cannot be the near plane.", nameof(clipPlane));
         Vector4 c = clipPlane * scale;
         p.m20 = c.x - p.m30;
         p.m21 = c.y - p.m31;

@@ -189,6 +189,7 @@ public partial class Camera : Behaviour
     {
         Kept state = State;
         base.EnableStep();
+        measured = false;
         if (!state.enabled.Contains(this))
             state.enabled.Add(this);
     }

@@ -130,8 +130,11 @@ static class DrawBatcher
         var normals = CollectionsMarshal.AsSpan(mesh.NormalList);
         var tangents = CollectionsMarshal.AsSpan(mesh.TangentList);
         bool withNormals = (state.layout & HasNormals) != 0, withTangents = (state.layout & HasTangents) != 0;
-        // Normals go by the inverse transpose of the placement, so a squashed quad keeps them at right angles to it.
-        Matrix4 normalMatrix = withNormals ? NormalMatrix(matrix) : default;
+        // Normals go by the inverse transpose of the placement, so a squashed quad keeps them at right angles to it and
+        // a mirrored one on its lit side. A mirrored placement turns the tangent frame over and winds the triangles the
+        // other way round: the batch is drawn unmirrored, so both are turned back here.
+        Matrix4 normalMatrix = withNormals ? matrix.NormalTransform : default;
+        bool inside = matrix.TurnsInsideOut;
         int stride = FloatsPerVertex(state.layout);
         int need = (state.vertexCount + n) * stride;
         if (state.vertices.Length < need)
@@ -168,7 +171,7 @@ static class DrawBatcher
                 vertices[at++] = q.x;
                 vertices[at++] = q.y;
                 vertices[at++] = q.z;
-                vertices[at++] = g.w;
+                vertices[at++] = inside ? -g.w : g.w;
             }
         }
         var list = CollectionsMarshal.AsSpan(mesh.IndexList);
@@ -187,9 +190,16 @@ static class DrawBatcher
                 for (int i = d.indexStart; i + 3 < end; i += 4)
                 {
                     uint a = baseIndex + (uint)list[i], b = baseIndex + (uint)list[i + 1], c = baseIndex + (uint)list[i + 2], e = baseIndex + (uint)list[i + 3];
+                    if (inside)
+                        (b, e) = (e, b);
                     state.indices[state.indexCount++] = a; state.indices[state.indexCount++] = b; state.indices[state.indexCount++] = c;
                     state.indices[state.indexCount++] = a; state.indices[state.indexCount++] = c; state.indices[state.indexCount++] = e;
                 }
+            }
+            else if (inside)
+            {
+                for (int i = d.indexStart; i < end; i++)
+                    state.indices[state.indexCount++] = baseIndex + (uint)list[Rewound((i - d.indexStart) % 3, i, end)];
             }
             else
             {
@@ -199,6 +209,18 @@ static class DrawBatcher
         }
         state.vertexCount += n;
     }
+
+    /// <summary>
+    /// Where the index at <paramref name="i"/>, the <paramref name="corner"/>-th of its triangle, is taken from when the
+    /// triangles wind the other way round: the second and third corners change places; a last triangle cut short
+    /// before <paramref name="end"/> stays as it is.
+    /// </summary>
+    static int Rewound(int corner, int i, int end) => corner switch
+    {
+        1 when i + 1 < end => i + 1,
+        2 => i - 1,
+        _ => i,
+    };
 
     /// <summary>Makes the plan of the mesh's sub-mesh unless it is the one at hand; false for topologies it does not plan.</summary>
     static bool Plan(Kept state, Mesh mesh, int subMesh)
@@ -268,7 +290,7 @@ static class DrawBatcher
         var uv = CollectionsMarshal.AsSpan(mesh.Uv0List);
         var normals = CollectionsMarshal.AsSpan(mesh.NormalList);
         bool withNormals = (state.layout & HasNormals) != 0;
-        Matrix4 normalMatrix = withNormals ? NormalMatrix(matrix) : default;
+        Matrix4 normalMatrix = withNormals ? matrix.NormalTransform : default;
         int stride = FloatsPerVertex(state.layout);
         int need = (state.vertexCount + state.planVertexCount) * stride;
         if (state.vertices.Length < need)
@@ -308,8 +330,17 @@ static class DrawBatcher
         uint baseIndex = (uint)state.vertexCount;
         Span<uint> into = state.indices.AsSpan(state.indexCount, state.planIndexCount);
         ReadOnlySpan<uint> from = state.planIndices.AsSpan(0, state.planIndexCount);
-        for (int i = 0; i < from.Length; i++)
-            into[i] = baseIndex + from[i];
+        // As the general path does it: a mirrored placement's triangles wound the other way round.
+        if (matrix.TurnsInsideOut)
+        {
+            for (int i = 0; i < from.Length; i++)
+                into[i] = baseIndex + from[Rewound(i % 3, i, from.Length)];
+        }
+        else
+        {
+            for (int i = 0; i < from.Length; i++)
+                into[i] = baseIndex + from[i];
+        }
         state.indexCount += state.planIndexCount;
         state.vertexCount += state.planVertexCount;
     }
@@ -349,23 +380,6 @@ static class DrawBatcher
         state.forms = 0;
         state.lastMesh = null;
         state.lastMaterial = null;
-    }
-
-    static Matrix4 NormalMatrix(in Matrix4 m)
-    {
-        // Cofactors of the upper 3x3: the inverse transpose up to a scale, which the normalising removes.
-        Matrix4 r = default;
-        r.m00 = m.m11 * m.m22 - m.m12 * m.m21;
-        r.m01 = m.m12 * m.m20 - m.m10 * m.m22;
-        r.m02 = m.m10 * m.m21 - m.m11 * m.m20;
-        r.m10 = m.m02 * m.m21 - m.m01 * m.m22;
-        r.m11 = m.m00 * m.m22 - m.m02 * m.m20;
-        r.m12 = m.m01 * m.m20 - m.m00 * m.m21;
-        r.m20 = m.m01 * m.m12 - m.m02 * m.m11;
-        r.m21 = m.m02 * m.m10 - m.m00 * m.m12;
-        r.m22 = m.m00 * m.m11 - m.m01 * m.m10;
-        r.m33 = 1f;
-        return r;
     }
 
     static unsafe void Make(Kept state, Gpu gl, int l)

@@ -116,22 +116,35 @@ public static class DrawExecutor
         if (VerticesOf(draw) * Math.Max(1, draw.InstanceMatrices is null ? draw.Instances : draw.InstanceMatrixCount) > MostVerticesDrawn)
             return;
         int first = draw.Pass < 0 ? 0 : draw.Pass, last = draw.Pass < 0 ? material.PassCount - 1 : draw.Pass;
-        for (int pass = first; pass <= last; pass++)
+        // A mirrored placement winds its triangles the other way round on screen: its front faces are those that
+        // wind the other way, else they would be culled and its inside shown.
+        bool inside = draw.InstanceMatrices is null && draw.Matrix.TurnsInsideOut;
+        if (inside)
+            gl.SetFrontFaceClockwise(!gl.FrontFaceClockwise);
+        try
         {
-            if (!material.IsPassEnabled(pass))
-                continue;
-            if (draw.InstanceMatrices is { } matrices)
+            for (int pass = first; pass <= last; pass++)
             {
-                DrawInstances(gl, draw, pass, matrices.AsSpan(0, draw.InstanceMatrixCount));
-            }
-            else
-            {
-                if (draw.Forms != 0)
-                    material.BindForms(gl, pass, draw.Properties, draw.Matrix, draw.Forms);
+                if (!material.IsPassEnabled(pass))
+                    continue;
+                if (draw.InstanceMatrices is { } matrices)
+                {
+                    DrawInstances(gl, draw, pass, matrices.AsSpan(0, draw.InstanceMatrixCount));
+                }
                 else
-                    material.Bind(gl, pass, draw.Properties, draw.Matrix);
-                Geometry(gl, draw, draw.Instances);
+                {
+                    if (draw.Forms != 0)
+                        material.BindForms(gl, pass, draw.Properties, draw.Matrix, draw.Forms);
+                    else
+                        material.Bind(gl, pass, draw.Properties, draw.Matrix);
+                    Geometry(gl, draw, draw.Instances);
+                }
             }
+        }
+        finally
+        {
+            if (inside)
+                gl.SetFrontFaceClockwise(!gl.FrontFaceClockwise);
         }
     }
 
@@ -144,11 +157,27 @@ public static class DrawExecutor
     {
         Material material = draw.Material!;
         int perCall = material.InstancedProgram(gl, pass).ObjectToWorld >= 0 ? 1 : ShaderProgram.MaxInstances;
-        for (int first = 0; first < matrices.Length; first += perCall)
+        for (int first = 0; first < matrices.Length;)
         {
-            ReadOnlySpan<Matrix4> some = matrices.Slice(first, Math.Min(perCall, matrices.Length - first));
+            // One call's instances all mirror or none does: the winding of front faces is one for the call.
+            bool inside = matrices[first].TurnsInsideOut;
+            int count = 1;
+            while (count < perCall && first + count < matrices.Length && matrices[first + count].TurnsInsideOut == inside)
+                count++;
+            ReadOnlySpan<Matrix4> some = matrices.Slice(first, count);
+            first += count;
             material.BindInstanced(gl, pass, draw.Properties, some, draw.Forms);
-            Geometry(gl, draw, some.Length);
+            if (inside)
+                gl.SetFrontFaceClockwise(!gl.FrontFaceClockwise);
+            try
+            {
+                Geometry(gl, draw, some.Length);
+            }
+            finally
+            {
+                if (inside)
+                    gl.SetFrontFaceClockwise(!gl.FrontFaceClockwise);
+            }
         }
     }
 

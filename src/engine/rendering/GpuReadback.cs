@@ -109,7 +109,14 @@ public static class GpuReadback
         var pixels = new Color[(long)plane * read];
         fixed (Color* p = pixels)
         {
-            if (cube)
+            if (texture.BindingTarget == TextureBinding.Texture2DMultisample)
+            {
+                // Samples bound as they are have no level to read: they are averaged first, as any read of pixels does.
+                gl.BindReadTarget(((RenderTexture)texture).ReadFramebuffer(gl));
+                gl.ReadColours(0, 0, lw, lh, pixels);
+                RenderTargets.Rebind(gl);
+            }
+            else if (cube)
             {
                 for (int face = 0; face < depth; face++)
                     gl.ReadLevel(TextureBinding.TextureCubeMapPositiveX + z + face, mip, ChannelOrder.Rgba, ChannelType.Float, p + (long)face * plane);

@@ -116,8 +116,11 @@ public static partial class Graphics
                 CopyTexture(layered, sourceSlice, 0, copy, 0, 0);
                 source = copy;
             }
-            else if (source is not null && (source == destination || (destination is null && source == RenderTargets.CameraTarget)))
+            else if (source is not null && (source == destination || (destination is null && source == RenderTargets.CameraTarget)
+                || material is null && source.BindingTarget == TextureBinding.Texture2DMultisample))
             {
+                // A target read while it is drawn into is copied first; so are samples bound as they are, which the
+                // plain blit cannot sample: their copy is their average.
                 var rt = (RenderTexture)source;
                 copy = FlatCopyOf(rt);
                 CopyTexture(rt, copy);

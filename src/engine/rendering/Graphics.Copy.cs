@@ -170,9 +170,12 @@ public static partial class Graphics
             throw new ArgumentOutOfRangeException(nameof(x), $"{w} x {h} at ({x}, {y}) lies outside mip level {mip} of the {role} {t} ({lw} x {lh}).");
     }
 
-    static void Attach(Gpu gl, BoundTarget target, Texture t, int element, int mip)
+    // Binding a texture brings it up to date, and a multisampled target that draws go to is resolved again each time,
+    // through framebuffers of its own: the copy's framebuffer is bound only after, so that nothing is attached to those.
+    static void Attach(Gpu gl, BoundTarget target, uint framebuffer, Texture t, int element, int mip)
     {
         t.Bind(gl, 0);
+        gl.BindTarget(target, framebuffer);
         bool depth = t.GraphicsFormat == PixelFormat.None;
         TargetAttachment attachment = depth ? TargetAttachment.DepthStencil : TargetAttachment.Colour0;
         TextureBinding kind = t.BindingTarget;
@@ -181,7 +184,7 @@ public static partial class Graphics
         else if (kind is TextureBinding.Texture2DArray or TextureBinding.Texture3D)
             gl.AttachLayer(target, attachment, t.glName, mip, element);
         else
-            gl.AttachTexture(target, attachment, TextureBinding.Texture2D, t.glName, mip);
+            gl.AttachTexture(target, attachment, kind == TextureBinding.Texture2DMultisample ? kind : TextureBinding.Texture2D, t.glName, mip);
     }
 
     /// <summary>
@@ -219,9 +222,8 @@ public static partial class Graphics
             state.drawFramebuffer = DeviceObjects.Create(gl, DeviceObjectKind.Framebuffer);
             state.copyOwner = gl;
         }
+        Attach(gl, BoundTarget.Drawing, state.drawFramebuffer, target, 0, 0);
         gl.BindReadTarget(0);
-        gl.BindTarget(BoundTarget.Drawing, state.drawFramebuffer);
-        Attach(gl, BoundTarget.Drawing, target, 0, 0);
         RenderState.Scissor(gl, false);
         // The copy waits until the device has drawn the window whole: what was drawn goes to it first, and work that
         // needs nothing of it runs while it draws.
@@ -249,10 +251,10 @@ public static partial class Graphics
         // both sides are brought up to date before the copy's framebuffers are bound.
         source.Bind(gl, 0);
         destination.Bind(gl, 0);
+        Attach(gl, BoundTarget.Reading, state.readFramebuffer, source, sourceElement, sourceMip);
+        Attach(gl, BoundTarget.Drawing, state.drawFramebuffer, destination, destinationElement, destinationMip);
+        // Attaching the destination may have resolved it, through framebuffers of its own.
         gl.BindReadTarget(state.readFramebuffer);
-        Attach(gl, BoundTarget.Reading, source, sourceElement, sourceMip);
-        gl.BindTarget(BoundTarget.Drawing, state.drawFramebuffer);
-        Attach(gl, BoundTarget.Drawing, destination, destinationElement, destinationMip);
         bool depth = source.GraphicsFormat == PixelFormat.None;
         RenderState.Scissor(gl, false);
         gl.Blit(sx, sy, sx + sw, sy + sh, dx, dy, dx + dw, dy + dh, depth ? TargetPlanes.Depth : TargetPlanes.Colour, smooth && !depth);

@@ -9,7 +9,7 @@ public partial class SkinnedMeshRenderer
     long skinnedStamp = long.MinValue;
     Vector3[] positions = [], normals = [], previous = [];
     float[] fractions = [];
-    Matrix4[] skinMatrices = [];
+    Matrix4[] skinMatrices = [], normalMatrices = [];
     readonly List<Vector3> sourcePositions = [], sourceNormals = [];
     readonly List<BoneWeight> sourceWeights = [];
     readonly List<Matrix4> sourceBindPoses = [];
@@ -164,6 +164,26 @@ public partial class SkinnedMeshRenderer
         return new Bounds { center = (min + max) * 0.5f, extents = (max - min) * 0.5f };
     }
 
+    /// <summary>
+    /// How a bone's skinning matrix turns normals: by its inverse transpose, so that a bone scaled apart on its axes keeps
+    /// them at right angles to the surface, sized as the matrix sizes things (by the cube root of its volume), so that
+    /// bones that turn or scale evenly weigh in the blend as their matrices do. A flattened bone's normals still have
+    /// their direction.
+    /// </summary>
+    static Matrix4 NormalsOf(in Matrix4 m)
+    {
+        Matrix4 turn = m.NormalTransform;
+        double size = Math.Cbrt(Math.Abs(m.Determinant3x3) / Math.Abs(turn.Determinant3x3));
+        if (!double.IsFinite(size) || size <= 0.0)
+            return turn;
+        for (int row = 0; row < 3; row++)
+        {
+            for (int column = 0; column < 3; column++)
+                turn[row, column] = (float)(turn[row, column] * size);
+        }
+        return turn;
+    }
+
     /// <summary>The skinned positions and normals in this renderer's own space (scaled by it when asked).</summary>
     void Deform(Mesh source, Vector3[] intoPositions, Vector3[] intoNormals, bool includeScale)
     {
@@ -191,8 +211,14 @@ public partial class SkinnedMeshRenderer
             if (skinMatrices.Length < sourceBindPoses.Count)
                 skinMatrices = new Matrix4[sourceBindPoses.Count];
             Matrix4 toLocal = Transform.WorldToLocalMatrix;
+            if (withNormals && normalMatrices.Length < sourceBindPoses.Count)
+                normalMatrices = new Matrix4[sourceBindPoses.Count];
             for (int b = 0; b < sourceBindPoses.Count; b++)
+            {
                 skinMatrices[b] = b < bones.Length && bones[b] is { IsAlive: true } bone ? toLocal * bone.LocalToWorldMatrix * sourceBindPoses[b] : Matrix4.Identity;
+                if (withNormals)
+                    normalMatrices[b] = NormalsOf(skinMatrices[b]);
+            }
             int most = MostBones(quality);
             for (int v = 0; v < n; v++)
             {
@@ -209,7 +235,7 @@ public partial class SkinnedMeshRenderer
                     ref readonly Matrix4 m = ref skinMatrices[index];
                     sumP += m.MultiplyPoint3x4(p) * weight;
                     if (withNormals)
-                        sumN += m.MultiplyVector(normal) * weight;
+                        sumN += normalMatrices[index].MultiplyVector(normal) * weight;
                     total += weight;
                 }
                 // Fewer bones than the weights name share the whole weight.

@@ -86,7 +86,14 @@ public partial class Font : EngineObject
     public static string[] GetPathsToOSFonts() => (string[])SystemFonts.Paths.Clone();
 
     /// <summary>The most vertices a text of this length can need: four a character and four more.</summary>
-    public static int GetMaxVertsForString(string? str) => (str?.Length ?? 0) * 4 + 4;
+    public static int GetMaxVertsForString(string? str)
+    {
+        int length = str?.Length ?? 0;
+        // Past 536,870,910 characters the count no longer fits in 32 bits.
+        if (length > (int.MaxValue - 4) / 4)
+            throw new ArgumentException($"A text of {length} characters needs more vertices than a count can hold.", nameof(str));
+        return length * 4 + 4;
+    }
 
     /// <summary>The names tried in order for the font's glyphs; setting them drops the glyphs made so far.</summary>
     public string[] FontNames

@@ -218,7 +218,26 @@ public partial class Canvas : Behaviour, ICanvasMember
     /// <summary>Brings the layout and the geometry of all canvases up to date now.</summary>
     public static void ForceUpdateCanvases() => CanvasUpdates.PerformUpdate();
 
-    internal static void RaisePreWillRender() => State.PreWillRenderCanvases?.Invoke();
+    internal static void RaisePreWillRender() => Raise(State.PreWillRenderCanvases);
 
-    internal static void RaiseWillRender() => State.WillRenderCanvases?.Invoke();
+    internal static void RaiseWillRender() => Raise(State.WillRenderCanvases);
+
+    // Each listener hears the notice from the list as it was when raised; one that fails is logged and the next
+    // one runs, and the canvases still update.
+    static void Raise(CanvasWillRenderCallback? listeners)
+    {
+        if (listeners is null)
+            return;
+        foreach (CanvasWillRenderCallback listener in Delegate.EnumerateInvocationList(listeners))
+        {
+            try
+            {
+                listener();
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
+        }
+    }
 }

@@ -56,7 +56,7 @@ public partial class Image : UiGraphic, ILayoutElement
     public ImageFillMethod FillMethod { get => fillMethod; set => Set(ref fillMethod, (uint)value <= 4 ? value : throw new ArgumentOutOfRangeException(nameof(value), $"{(int)value} is no fill method (0 to 4).")); }
 
     /// <summary>How much is filled, 0 to 1; a number outside is clamped, and no number at all fills nothing.</summary>
-    public float FillAmount { get => fillAmount; set => Set(ref fillAmount, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f)); }
+    public float FillAmount { get => fillAmount; set => Set(ref fillAmount, HeldFill(value)); }
     public bool FillClockwise { get => fillClockwise; set => Set(ref fillClockwise, value); }
 
     /// <summary>
@@ -67,11 +67,11 @@ public partial class Image : UiGraphic, ILayoutElement
     public int FillOrigin { get => fillOrigin; set => Set(ref fillOrigin, value & 3); }
 
     /// <summary>Hits count only where the sprite's alpha reaches this (0: everywhere in the rectangle).</summary>
-    public float AlphaHitTestMinimumThreshold { get => alphaHitTestMinimumThreshold; set => alphaHitTestMinimumThreshold = float.IsNaN(value) ? 0f : value; }
+    public float AlphaHitTestMinimumThreshold { get => alphaHitTestMinimumThreshold; set => alphaHitTestMinimumThreshold = HeldThreshold(value); }
     public bool UseSpriteMesh { get => useSpriteMesh; set => Set(ref useSpriteMesh, value); }
 
     /// <summary>Scales the sprite's borders and tiles: above 1 makes them smaller.</summary>
-    public float PixelsPerUnitMultiplier { get => pixelsPerUnitMultiplier; set => Set(ref pixelsPerUnitMultiplier, float.IsFinite(value) ? Math.Max(value, 0.01f) : 1f); }
+    public float PixelsPerUnitMultiplier { get => pixelsPerUnitMultiplier; set => Set(ref pixelsPerUnitMultiplier, HeldMultiplier(value)); }
 
     /// <summary>Canvas units per sprite pixel.</summary>
     public float PixelsPerUnit
@@ -87,6 +87,22 @@ public partial class Image : UiGraphic, ILayoutElement
     public bool HasBorder => ActiveSprite is { } s && (s.Border.x > 0f || s.Border.y > 0f || s.Border.z > 0f || s.Border.w > 0f);
 
     public override Texture MainTexture => ActiveSprite?.Texture is { IsAlive: true } t ? t : Texture2D.WhiteTexture;
+
+    static float HeldFill(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+
+    static float HeldThreshold(float value) => float.IsNaN(value) ? 0f : value;
+
+    static float HeldMultiplier(float value) => float.IsFinite(value) ? Math.Max(value, 0.01f) : 1f;
+
+    /// <summary>Numbers set past the setters (a JSON text) are held to the setters' rules: a NaN fill would leave the fan no direction.</summary>
+    protected internal override void OnStoredFieldsSet()
+    {
+        fillAmount = HeldFill(fillAmount);
+        fillOrigin &= 3;
+        alphaHitTestMinimumThreshold = HeldThreshold(alphaHitTestMinimumThreshold);
+        pixelsPerUnitMultiplier = HeldMultiplier(pixelsPerUnitMultiplier);
+        base.OnStoredFieldsSet();
+    }
 
     void Set<T>(ref T field, T value)
     {

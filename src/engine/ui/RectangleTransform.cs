@@ -194,8 +194,21 @@ public partial class RectangleTransform : Transform
     /// <summary>Places this rectangle and everything below it again now, and asks drivers to set their values again.</summary>
     public void ForceUpdateRectTransforms()
     {
-        if (DrivenBy is not null)
-            State.ReapplyDrivenProperties?.Invoke(this);
+        if (DrivenBy is not null && State.ReapplyDrivenProperties is { } drivers)
+        {
+            // One driver that fails is logged; the others still set their values and the rectangle is placed.
+            foreach (ReapplyDrivenLayoutCallback driver in Delegate.EnumerateInvocationList(drivers))
+            {
+                try
+                {
+                    driver(this);
+                }
+                catch (Exception failure)
+                {
+                    Log.Exception(failure);
+                }
+            }
+        }
         Place(LocalPosition.z);
         lastSize = new Vector2(float.NaN, float.NaN);
         Changed();

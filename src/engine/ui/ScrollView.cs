@@ -36,7 +36,7 @@ public partial class ScrollView : ScriptComponent, ICanvasElement, ILayoutElemen
     [field: Stored] public ScrollMovementKind MovementType { get; set; } = ScrollMovementKind.Elastic;
 
     /// <summary>How long, in seconds, the content takes to spring back inside the view; stored as given, used as at least 0.</summary>
-    [field: Stored] public float Elasticity { get => field; set => field = Finite(value); } = 0.1f;
+    [field: Stored] public float Elasticity { get => field; set => field = Finite(value); } = DefaultElasticity;
 
     [field: Stored]
     public bool Inertia { get; set; } = true;
@@ -45,10 +45,10 @@ public partial class ScrollView : ScriptComponent, ICanvasElement, ILayoutElemen
     /// The share of the speed kept after one second of gliding, from 0 (stops at once) to 1 (never slows);
     /// stored as given, used clamped to that range.
     /// </summary>
-    [field: Stored] public float DecelerationRate { get => field; set => field = Finite(value); } = 0.135f;
+    [field: Stored] public float DecelerationRate { get => field; set => field = Finite(value); } = DefaultDecelerationRate;
 
     /// <summary>Units moved per step of the scroll wheel.</summary>
-    [field: Stored] public float ScrollSensitivity { get => field; set => field = Finite(value); } = 1f;
+    [field: Stored] public float ScrollSensitivity { get => field; set => field = Finite(value); } = DefaultScrollSensitivity;
 
     /// <summary>The rectangle the content is seen through; without one, the scroll view's own rectangle.</summary>
     public RectangleTransform? Viewport
@@ -78,9 +78,9 @@ public partial class ScrollView : ScriptComponent, ICanvasElement, ILayoutElemen
     [field: Stored] public ScrollbarShowRule VerticalScrollbarVisibility { get; set; } = ScrollbarShowRule.Permanent;
 
     /// <summary>The gap between the viewport and a bar that hides and expands it.</summary>
-    [field: Stored] public float HorizontalScrollbarSpacing { get; set; }
+    [field: Stored] public float HorizontalScrollbarSpacing { get => field; set => field = Finite(value); }
 
-    [field: Stored] public float VerticalScrollbarSpacing { get; set; }
+    [field: Stored] public float VerticalScrollbarSpacing { get => field; set => field = Finite(value); }
 
     public UiVector2Event ValueChanged
     {
@@ -200,4 +200,32 @@ public partial class ScrollView : ScriptComponent, ICanvasElement, ILayoutElemen
     }
 
     static float Finite(float value) => float.IsFinite(value) ? value : throw new ArgumentException($"A scroll view takes finite numbers, not {value}.", nameof(value));
+
+    const float DefaultElasticity = 0.1f, DefaultDecelerationRate = 0.135f, DefaultScrollSensitivity = 1f;
+
+    /// <summary>
+    /// A JSON text sets the numbers past their setters. One that is not finite would make every later frame's motion
+    /// NaN: it goes back to its default, and the read fails in the setters' words.
+    /// </summary>
+    protected internal override void OnStoredFieldsSet()
+    {
+        base.OnStoredFieldsSet();
+        float refused = 0f;
+        Elasticity = FiniteOr(Elasticity, DefaultElasticity, ref refused);
+        DecelerationRate = FiniteOr(DecelerationRate, DefaultDecelerationRate, ref refused);
+        ScrollSensitivity = FiniteOr(ScrollSensitivity, DefaultScrollSensitivity, ref refused);
+        HorizontalScrollbarSpacing = FiniteOr(HorizontalScrollbarSpacing, 0f, ref refused);
+        VerticalScrollbarSpacing = FiniteOr(VerticalScrollbarSpacing, 0f, ref refused);
+        if (!float.IsFinite(refused))
+            Finite(refused);
+    }
+
+    static float FiniteOr(float value, float fallback, ref float refused)
+    {
+        if (float.IsFinite(value))
+            return value;
+        if (float.IsFinite(refused))
+            refused = value;
+        return fallback;
+    }
 }

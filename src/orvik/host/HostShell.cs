@@ -128,6 +128,9 @@ static class HostShell
                     Application.Quit();
                 }
             });
+            // What the run sets is on the disk within about a second, at the end of a frame: a crash of the library's
+            // own code later, which ends the process before any save, loses none of it.
+            loop.Steps.Add(FrameStep.Destruction, "save the changed preferences", static () => Preferences.SaveChangesSoon(TimeSpan.FromSeconds(1)));
             WriteStartProfileOnceDrawn(loop);
             StateMachineNotices.Install();
             if (options.FiguresEvery > 0)

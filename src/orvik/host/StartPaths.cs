@@ -24,8 +24,45 @@ static class StartPaths
         string? problem = Check(options, made);
         if (problem is not null)
             TakeBack(made);
+        else
+            TakeAwayLeftOvers(options);
         return problem;
     }
+
+    /// <summary>
+    /// What an earlier run killed at a bad moment (kill -9, a power cut) left of its writes: the probes of its checks in
+    /// the data folder and the settings file's, and the parts of the settings file and the screenshot, which are never
+    /// read as the file. A probe or part that another run holds now is its own and stays.
+    /// </summary>
+    static void TakeAwayLeftOvers(HostOptions options)
+    {
+        string settings = SettingsFile(options);
+        string settingsFolder = Path.GetDirectoryName(WholeFile.Target(settings)) ?? options.Data;
+        foreach (string folder in settingsFolder == options.Data ? [options.Data] : new[] { options.Data, settingsFolder })
+        {
+            try
+            {
+                foreach (string probe in Directory.EnumerateFiles(folder, ProbeMark + "*"))
+                {
+                    if (IsProbe(Path.GetFileName(probe)))
+                        WholeFile.TakeAwayLeftOver(probe);
+                }
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                // A folder that cannot be listed keeps them: nothing reads them.
+            }
+        }
+        WholeFile.TakeAwayLeftPart(settings);
+        if (options.Screenshot is { } picture)
+            WholeFile.TakeAwayLeftPart(picture);
+    }
+
+    const string ProbeMark = ".orvik-";
+
+    // The mark and 32 hexadecimal digits, as a probe is named.
+    static bool IsProbe(string name) =>
+        name.Length == ProbeMark.Length + 32 && name.StartsWith(ProbeMark, StringComparison.Ordinal) && !name.AsSpan(ProbeMark.Length).ContainsAnyExcept("0123456789abcdef");
 
     static string? Check(HostOptions options, List<string> made) =>
         PlacedBelowHome("the data folder", options.Data == Path.GetFullPath(ApplicationPaths.DataPath), "XDG_DATA_HOME", "--data")
@@ -94,7 +131,7 @@ static class StartPaths
     /// </summary>
     static string? WritableFolder(string what, string path, string setBy)
     {
-        string probe = Path.Combine(path, ".orvik-" + Guid.NewGuid().ToString("N"));
+        string probe = Path.Combine(path, ProbeMark + Guid.NewGuid().ToString("N"));
         try
         {
             // A second signal, which ends the program at once, waits for the probe to be gone.

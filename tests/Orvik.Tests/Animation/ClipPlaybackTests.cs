@@ -135,6 +135,27 @@ public unsafe class ClipPlaybackTests : AnimationTest
     }
 
     [Fact]
+    public void A_fade_too_short_for_its_rate_to_be_finite_waits_through_paused_frames_and_ends_on_the_first_that_moves()
+    {
+        var o = new SceneObject("fader");
+        var animation = o.AddComponent<AnimationComponent>();
+        int a = H(animation);
+        animation.AddClip(Rig.SlideX("right", 3f, 3f, wrap: WrapMode.Loop), "right");
+        int state = H(animation["right"]!);
+
+        Part14.AnimationComponent_BlendTowardsOver(a, Text("right"), 1f, 1e-40f);
+        Part9.Time_SetTimeScale(0f);
+        Frames(2);
+        Assert.Equal(0f, Part12.AnimationState_GetWeight(state));
+        Part9.Time_SetTimeScale(1f);
+        Frames(1);
+
+        Assert.Equal(1f, Part12.AnimationState_GetWeight(state));
+        Near(3f, o.Transform.Position.x);
+        Assert.DoesNotContain(Logged, line => line.Kind == LogKind.Exception);
+    }
+
+    [Fact]
     public void A_queued_clip_starts_when_the_one_before_ends_and_goes_when_it_ends()
     {
         var o = new SceneObject("queue");

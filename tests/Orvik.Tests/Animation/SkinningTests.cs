@@ -253,4 +253,40 @@ public unsafe class SkinningTests : AnimationTest
             QualitySettings.SkinWeights = was;
         }
     }
+
+    [Theory]
+    // A quad slanted 45° about y, leaning its normal (-1, 0, -1) towards -z, on one bone scaled apart, evenly and
+    // mirrored: the normal bakes at right angles to the placed quad, on the side the inverse transpose keeps it.
+    [InlineData(4f, 1f, 1f, -0.2425f, -0.9701f)]
+    [InlineData(2f, 2f, 2f, -0.7071f, -0.7071f)]
+    [InlineData(-3f, 1f, 1f, 0.3162f, -0.9487f)]
+    public void A_bone_scaled_apart_turns_normals_at_right_angles_to_the_surface_it_places(float x, float y, float z, float normalX, float normalZ)
+    {
+        var holder = new SceneObject("skin");
+        var mesh = new Mesh { Name = "slanted quad" };
+        mesh.SetVertices(new[] { new Vector3(-0.5f, -0.5f, 0.5f), new Vector3(0.5f, -0.5f, -0.5f), new Vector3(0.5f, 0.5f, -0.5f), new Vector3(-0.5f, 0.5f, 0.5f) });
+        Vector3 leaning = new Vector3(-1f, 0f, -1f).Normalized;
+        mesh.SetNormals(new[] { leaning, leaning, leaning, leaning });
+        mesh.SetTriangles(new[] { 0, 1, 2, 0, 2, 3 }, 0);
+        var one = new BoneWeight { weight0 = 1f, boneIndex0 = 0 };
+        mesh.BoneWeights = [one, one, one, one];
+        mesh.BindPoses = [Matrix4.Identity];
+        var bone = new SceneObject("bone").Transform;
+        bone.SetParent(holder.Transform, false);
+        var renderer = holder.AddComponent<SkinnedMeshRenderer>();
+        renderer.SharedMesh = mesh;
+        renderer.Bones = [bone];
+        Part13.Transform_SetLocalScale(H(bone), Bindings.StructStore<Vector3>.Store(new Vector3(x, y, z)));
+
+        var baked = new Mesh();
+        Part14.SkinnedMeshRenderer_BakeMesh(H(renderer), H(baked));
+
+        Vector3[] at = baked.Vertices;
+        Vector3 normal = baked.Normals[0];
+        Near(0f, Vector3.Dot(normal, (at[1] - at[0]).Normalized), 1e-4f);
+        Near(0f, Vector3.Dot(normal, (at[3] - at[0]).Normalized), 1e-4f);
+        Near(normalX, normal.x, 1e-3f);
+        Near(0f, normal.y, 1e-4f);
+        Near(normalZ, normal.z, 1e-3f);
+    }
 }

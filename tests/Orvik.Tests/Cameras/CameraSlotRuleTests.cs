@@ -103,4 +103,21 @@ public sealed unsafe class CameraSlotRuleTests : EngineTest
         Part14.Camera_SetTargetTexture(H(camera), 0);
         Assert.Null(camera.TargetTexture);
     }
+
+    [Fact]
+    public void A_camera_reads_how_fast_it_moved_over_the_last_frame()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        int h = H(camera);
+        Vector3 Velocity() => Bindings.StructStore<Vector3>.Get(Part14.Camera_GetVelocity(h));
+        Frame(0.05f);
+        Assert.Equal(Vector3.Zero, Velocity());
+        camera.Transform.Position += new Vector3(1f, 0f, -0.5f);
+        Frame(0.05f);
+        Vector3 moving = Velocity();
+        Assert.Equal(20f, moving.x, 3);
+        Assert.Equal(-10f, moving.z, 3);
+        Frame(0.05f);
+        Assert.Equal(Vector3.Zero, Velocity());
+    }
 }

@@ -158,6 +158,22 @@ public sealed unsafe class CameraTargetTests(ITestOutputHelper output) : CameraS
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.Camera_SetStereoProjectionMatrix(handle, 7, Rec(left))));
     }
 
+    [Theory]
+    [InlineData(float.NaN, 0f, -1f, -2f, "must be finite")]
+    [InlineData(0f, float.NaN, -1f, -2f, "must be finite")]
+    [InlineData(0f, 0f, float.PositiveInfinity, -2f, "must be finite")]
+    [InlineData(0f, 0f, 0f, 0f, "passes through the far corner")]
+    public void An_oblique_matrix_for_a_clip_plane_that_is_no_plane_is_refused_in_words(float x, float y, float z, float w, string words)
+    {
+        NativeSide.OpenBridge();
+        int handle = H(new Camera());
+
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.Camera_CalculateObliqueMatrix(handle, Rec(new Vector4(x, y, z, w)))));
+
+        Assert.StartsWith("Entry G12339 (part 14, slot 462) failed: ", failure.Message);
+        Assert.Contains(words, failure.Message);
+    }
+
     [DisplayFact]
     public void Anti_aliasing_from_the_quality_settings_softens_the_edges_a_screen_camera_draws()
     {

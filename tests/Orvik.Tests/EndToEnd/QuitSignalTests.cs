@@ -24,6 +24,7 @@ public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
         #define _POSIX_C_SOURCE 200809L
         #include <stdio.h>
         #include <stdlib.h>
+        #include <string.h>
         #include <time.h>
         #include "orvik_entries.h"
         ORVIK_DEFINE_BLOCK
@@ -66,7 +67,27 @@ public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
                     set_level("a step");
             }
         }
-        ORVIK_EXPORT void OrvikUpdate(void) {}
+        /* With CRASH_WHEN_SAVED, writes through a null pointer once that file holds the preference, or at the 600th update. */
+        static int updates;
+        ORVIK_EXPORT void OrvikUpdate(void)
+        {
+            const char* watched = getenv("CRASH_WHEN_SAVED");
+            if (watched == NULL || steps == 0)
+                return;
+            char text[4096] = { 0 };
+            FILE* file = fopen(watched, "r");
+            if (file != NULL)
+            {
+                fread(text, 1, sizeof text - 1, file);
+                fclose(file);
+            }
+            if (strstr(text, "\"level\"") != NULL || ++updates == 600)
+            {
+                printf("pref: crashing\n");
+                fflush(stdout);
+                *(volatile int*)NULL = 1;
+            }
+        }
         ORVIK_EXPORT void DoQuit(void) { printf("pref: DoQuit\n"); fflush(stdout); }
         """;
 
@@ -193,6 +214,42 @@ public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
         AssertReadOnlyKept();
     }
 
+    [DisplayFact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void A_damaged_settings_file_that_can_be_neither_set_aside_nor_written_is_told_in_one_line_and_left_as_it_is()
+    {
+        const string Damaged = "{\"int\": {\"level\": 3";
+        var environment = new Dictionary<string, string>();
+        string[] arguments = Arguments();
+        string[] runAs = ReadOnlySettings(environment);
+        File.SetUnixFileMode(Settings, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        File.WriteAllText(Settings, Damaged);
+        File.SetUnixFileMode(Settings, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        // Its folder takes no new files from the run's user either (the superuser's run is another user's).
+        Directory.CreateDirectory(Path.Combine(scratch, "data"));
+        UnixFileMode folderMode = File.GetUnixFileMode(scratch);
+        File.SetUnixFileMode(scratch, folderMode & ~(UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite));
+        ProgramRun.Result run;
+        try
+        {
+            run = ProgramRun.Start("env", TimeSpan.FromSeconds(Guard), environment, [.. runAs, ProgramRun.Program(), .. arguments, "--frames", "30"]);
+        }
+        finally
+        {
+            File.SetUnixFileMode(scratch, folderMode);
+        }
+        output.WriteLine(run.Stdout);
+
+        Assert.True(run.Code == 0, $"exit code {run.Code}: {run.Stderr}");
+        Assert.Contains("pref: read 0", run.Stdout);
+        string told = Assert.Single(run.Stdout.Split('\n'), line => line.Contains(Settings, StringComparison.Ordinal));
+        Assert.Equal($"[warning] The settings file {Settings} is damaged (it is not JSON: line 1, byte 20) and cannot be set aside (this user may not make files in its folder) nor written (this user may not write it): "
+            + "the defaults hold, the file is left as it is, and the preferences changed in this run are not saved.", told);
+        Assert.Equal("", run.Stderr);
+        Assert.Equal(Damaged, File.ReadAllText(Settings));
+        Assert.Equal([Settings], Directory.GetFiles(scratch, "*settings.json*"));
+    }
+
     const string ReadOnlyKept = """{"world3d": {"graphicBatch": true}, "int": {"level": 3}}""";
 
     /// <summary>
@@ -220,6 +277,45 @@ public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
     void AssertReadOnlyKept()
     {
         Assert.Equal(ReadOnlyKept, File.ReadAllText(Settings));
+        Assert.Equal([Settings], Directory.GetFiles(scratch, "*settings.json*"));
+    }
+
+    [DisplayFact]
+    public void What_a_killed_run_left_of_its_writes_is_taken_away_at_the_next_start_and_never_read_as_the_file()
+    {
+        string[] arguments = [.. Arguments(), "--frames", "30"];
+        File.WriteAllText(Settings, """{"world3d": {"graphicBatch": true, "physicBatch": true}, "int": {"level": 3}}""");
+        // A save killed after its write and before its rename, and a start killed in its checks.
+        File.WriteAllText(Settings + ".part", """{"int": {"level": 9}}""");
+        string data = Path.Combine(scratch, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, ".orvik-" + Guid.NewGuid().ToString("N")), "");
+        string[] left = ["the run did not come to its Init"];
+
+        var run = ProgramRun.Cued(TimeSpan.FromSeconds(Guard), "pref: set in Init",
+            _ => left = [.. Directory.GetFileSystemEntries(scratch, "*.part"), .. Directory.GetFileSystemEntries(data, ".orvik-*")],
+            new Dictionary<string, string> { ["WAIT_IN_INIT"] = "1" }, arguments);
+        output.WriteLine(run.Stdout);
+
+        Assert.True(run.Code == 0, $"exit code {run.Code}: {run.Stderr}");
+        Assert.Contains("pref: read 3", run.Stdout);
+        Assert.Empty(left);
+        AssertSaved();
+        Assert.Equal([Settings], Directory.GetFiles(scratch, "*settings.json*"));
+    }
+
+    [DisplayFact]
+    public void A_library_that_crashes_in_a_frame_after_setting_a_preference_ends_the_process_with_the_preference_on_the_disk()
+    {
+        string[] arguments = Arguments();
+        var (code, stdout, stderr) = ProgramRun.Start("env", TimeSpan.FromSeconds(Guard), new Dictionary<string, string> { ["CRASH_WHEN_SAVED"] = Settings },
+            [ProgramRun.Program(), .. arguments]);
+        output.WriteLine(stdout);
+
+        Assert.Contains("pref: crashing", stdout);
+        Assert.True(code == 128 + 11, $"exit code {code}: {stderr}");
+        Assert.DoesNotContain("pref: DoQuit", stdout);
+        AssertSaved();
         Assert.Equal([Settings], Directory.GetFiles(scratch, "*settings.json*"));
     }
 

@@ -168,8 +168,10 @@ static unsafe class NativeSide
     {
         exports[name] = address;
         // The host binds each call by name on its first use and keeps the address: forget it, so that the
-        // call reaches this export even when another test's export was bound before.
-        typeof(NativeTypedDelegates).GetField("address" + name, BindingFlags.NonPublic | BindingFlags.Static)?.SetValue(null, (nint)0);
+        // call reaches this export even when another test's export was bound before. The relays' calls live beside
+        // the bridge's own.
+        foreach (Type calls in new[] { typeof(NativeTypedDelegates), typeof(Bindings) })
+            calls.GetField("address" + name, BindingFlags.NonPublic | BindingFlags.Static)?.SetValue(null, (nint)0);
     }
 
     /// <summary>Opens the bridge on this native side, closing an earlier opening first.</summary>

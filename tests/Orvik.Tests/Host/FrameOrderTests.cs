@@ -81,6 +81,7 @@ public class FrameOrderTests
         "LateFrame: audio (1000)",
         "LateFrame: immediate-mode UI (2000)",
         "LateFrame: on-screen keyboard's text box (2010)",
+        "LateFrame: camera velocities (3000)",
         "Particles: particle systems (0)",
         "Layout: layout groups whose children changed (-10)",
         "Layout: canvases (0)",

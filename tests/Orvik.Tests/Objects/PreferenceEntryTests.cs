@@ -269,6 +269,32 @@ public unsafe class PreferenceEntryTests : SceneTest
     }
 
     [Fact]
+    public void A_write_of_the_changes_on_a_thread_of_its_own_leaves_the_store_free_and_a_value_set_meanwhile_to_the_next_write()
+    {
+        int level = Text("level");
+        Part9.Preferences_SetInt(level, 1);
+        Part9.Preferences_SetInt(Text("kept"), 5);
+        // Another writer holds the part: the write started now waits for its turn.
+        var other = new FileStream(File + ".part", FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        try
+        {
+            Preferences.SaveChangesSoon(TimeSpan.Zero);
+            Part9.Preferences_SetInt(level, 2);
+            Assert.Equal(2, Part9.Preferences_GetInt(level));
+        }
+        finally
+        {
+            other.Dispose();
+        }
+        // Waits for the write under way, then writes what changed since it started.
+        Preferences.Save();
+
+        using (var written = JsonDocument.Parse(System.IO.File.ReadAllText(File)))
+            Assert.Equal("""{"level":2,"kept":5}""", Compact(written.RootElement.GetProperty("int")));
+        Assert.DoesNotContain(Logged, line => line.Kind != LogKind.Log);
+    }
+
+    [Fact]
     public void A_write_waits_for_another_writers_turn_and_keeps_what_that_one_wrote()
     {
         System.IO.File.WriteAllText(File, """{"int": {"theirs": 1}}""");

@@ -245,6 +245,38 @@ public unsafe class EntryTests : Physics2DEntryTest
         AssertNear(new Vector2(2f, 1.25f), ReadVec(Part13.RigidBody2D_GetWorldCenterOfMass(body)));
     }
 
+    // However hard gravity pulls a body, or a force or torque pushes it, it moves at the top speeds rather than stopping dead.
+    [Theory]
+    [InlineData("gravity scale", 1e30f)]
+    [InlineData("gravity scale", -3e38f)]
+    [InlineData("gravity", 1e30f)]
+    [InlineData("force", 3e38f)]
+    [InlineData("torque", 3e38f)]
+    public void A_body_pulled_past_any_measure_moves_at_the_top_speed(string pull, float amount)
+    {
+        RigidBody2D crate = Crate(default, new Vector2(0.1f, 0.1f));
+        int body = Handle(crate);
+        if (pull == "gravity scale")
+            Part13.RigidBody2D_SetGravityScale(body, amount);
+        if (pull == "gravity")
+            Part10.Physics2D_SetGravity(Vec(0f, -amount));
+        for (int i = 0; i < 2; i++)
+        {
+            if (pull == "force")
+                Part13.RigidBody2D_AddForce(body, Vec(0f, -amount));
+            if (pull == "torque")
+                Part13.RigidBody2D_AddTorque(body, amount);
+            Steps(1);
+        }
+
+        Vector2 at = ReadVec(Part13.RigidBody2D_GetPosition(body));
+        float moved = MathF.Sign(amount) * -at.y, turned = Part13.RigidBody2D_GetRotation(body);
+        if (pull == "torque")
+            Assert.True(turned > 500f && at.y > -0.1f, $"turned {turned}, at {at}");
+        else
+            Assert.True(moved > 150f && float.IsFinite(moved) && at.x == 0f, $"at {at}");
+    }
+
     static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True((expected - actual).Magnitude < 1e-4f, $"expected {expected}, got {actual}");
 
@@ -278,13 +310,18 @@ public unsafe class EntryTests : Physics2DEntryTest
         var nan = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
             Part13.RigidBody2D_SetMass(body, float.NaN)));
         Assert.Contains("mass", nan.Message, StringComparison.OrdinalIgnoreCase);
-        // The velocity at a point that is no number is refused rather than answered as no number.
-        foreach (int slot in new[] { 965, 966 })
+        // A conversion, or the velocity at a point, of what is no number is refused rather than answered as no
+        // number; so is one whose answer would pass the largest number.
+        crate.Rotation = 45f;
+        foreach ((int slot, string what) in new[] { (961, "point"), (962, "point"), (963, "vector"), (964, "vector"), (965, "point"), (966, "point") })
         {
-            var velocity = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+            var refused = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
                 ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, slot))(body, Vec(float.NaN, 0f))));
-            Assert.Contains("point", velocity.Message);
+            Assert.Contains(what, refused.Message);
         }
+        var tooFar = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+            Part13.RigidBody2D_GetRelativeVector(body, Vec(3e38f, 3e38f))));
+        Assert.Contains("too far", tooFar.Message);
 
         var negative = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
             Part14.BoxCollider2D_SetSize(Handle(crate.SceneObject!.GetComponent<BoxCollider2D>()!), Vec(-1f, 1f))));

@@ -255,6 +255,48 @@ public unsafe class BodyTests : PhysicsTest
     }
 
     [Fact]
+    public void A_body_set_past_its_limits_moves_and_turns_at_them_from_the_first_step()
+    {
+        var body = Box("dart", Vector3.Zero, Vector3.One, body: true).GetComponent<RigidBody>()!;
+        body.UseGravity = false;
+        body.AngularDrag = 0;
+        int dart = H(body);
+        Part13.RigidBody_SetMaxLinearVelocity(dart, 50f);
+        Part13.RigidBody_SetMaxAngularVelocity(dart, 1f);
+        Part13.RigidBody_SetVelocity(dart, V(1000, 0, 0));
+        Part13.RigidBody_SetAngularVelocity(dart, V(0, 100, 0));
+        Steps(1);
+
+        Assert.Equal(50f * Step, ReadV(Part13.RigidBody_GetPosition(dart)).x, 3);
+        Quaternion turned = Bindings.StructStore<Quaternion>.Get(Part13.RigidBody_GetRotation(dart));
+        Assert.Equal(1f * Step * 180f / MathF.PI, Quaternion.Angle(Quaternion.Identity, turned), 2);
+    }
+
+    // However fast a body is set spinning or twisted, and whatever its limit, its pose stays a number.
+    [Theory]
+    [InlineData(false, 1e20f, 7f)]
+    [InlineData(false, 1e20f, float.MaxValue)]
+    [InlineData(true, 1e25f, 7f)]
+    [InlineData(true, 1e35f, float.MaxValue)]
+    public void A_huge_spin_leaves_the_body_turning_with_a_pose(bool twist, float amount, float limit)
+    {
+        var body = Box("top", Vector3.Zero, Vector3.One, body: true).GetComponent<RigidBody>()!;
+        body.UseGravity = false;
+        int top = H(body);
+        Part13.RigidBody_SetMaxAngularVelocity(top, limit);
+        if (twist)
+            Part13.RigidBody_AddTorqueInMode(top, V(0, amount, 0), (int)ForceMode.Force);
+        else
+            Part13.RigidBody_SetAngularVelocity(top, V(0, amount, 0));
+        Steps(2);
+
+        Quaternion turn = Bindings.StructStore<Quaternion>.Get(Part13.RigidBody_GetRotation(top));
+        Vector3 at = ReadV(Part13.RigidBody_GetPosition(top)), spin = ReadV(Part13.RigidBody_GetAngularVelocity(top));
+        Assert.True(float.IsFinite(turn.x + turn.y + turn.z + turn.w) && at == Vector3.Zero, $"pose {at} {turn}");
+        Assert.InRange(spin.y, 1f, MathF.Min(limit, amount));
+    }
+
+    [Fact]
     public void A_set_inertia_outlasts_a_change_of_mass_and_a_reset_computes_it_again()
     {
         SceneObject crate = Box("crate", Vector3.Zero, Vector3.One, body: true);

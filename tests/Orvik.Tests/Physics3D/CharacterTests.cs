@@ -1,5 +1,8 @@
 using System;
+using System.Collections.Generic;
 using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
 using Orvik.Tests.Slots;
 using Xunit;
 
@@ -35,6 +38,33 @@ public unsafe class CharacterTests : PhysicsTest
         Assert.InRange(at.z, 5.9f, 6.2f);
         Assert.Equal((int)(CharacterCollisionFlags.Below | CharacterCollisionFlags.Sides), flags);
         Assert.True(walker.GetComponent<CharacterController>()!.IsGrounded);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void A_character_placed_exactly_against_the_floor_or_a_wall_does_not_pass_through_it(bool floor, bool recovers)
+    {
+        Box("floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        Box("wall", new Vector3(0, 2, 7), new Vector3(4, 4, 1));
+        // The capsule's foot on the floor's top, or its side on the wall's face (a radius of 0.4 before z 6.5).
+        SceneObject walker = Walker(floor ? new Vector3(0, 1, 0) : new Vector3(0, 1.1f, 6.1f));
+        walker.GetComponent<CharacterController>()!.EnableOverlapRecovery = recovers;
+        Frame();
+        int flags = Move(walker, floor ? new Vector3(0, -0.5f, 0) : new Vector3(0, 0, 0.5f));
+        Vector3 at = walker.Transform.Position;
+        if (floor)
+        {
+            Assert.InRange(at.y, 0.99f, 1.01f);
+            Assert.Equal((int)CharacterCollisionFlags.Below, flags);
+        }
+        else
+        {
+            Assert.InRange(at.z, 6.05f, 6.11f);
+            Assert.Equal((int)CharacterCollisionFlags.Sides, flags);
+        }
     }
 
     [Fact]
@@ -80,6 +110,38 @@ public unsafe class CharacterTests : PhysicsTest
         }
         Assert.Equal(0, ungrounded);
         Assert.InRange(walker.Transform.Position.z, 5.9f, 6.1f);
+    }
+
+    sealed class HitLog : ScriptComponent, ICharacterHitNotices
+    {
+        public readonly List<CharacterHit> Hits = [];
+        public void OnCharacterHit(CharacterHit hit) => Hits.Add(hit);
+    }
+
+    // Moves whose squares pass the largest number stop at what they meet, as a short one does: at the wall's face
+    // (z = 6.5) less the radius, or on the floor.
+    [Theory]
+    [InlineData(0f, 0f, 1e20f, "wall", CharacterCollisionFlags.Sides, 6.02f, 1.1f)]
+    [InlineData(0f, -1e20f, 0f, "floor", CharacterCollisionFlags.Below, 0f, 1.08f)]
+    public void A_huge_move_stops_at_what_it_meets_and_tells_how_far_it_went(float x, float y, float z, string hitName,
+        CharacterCollisionFlags side, float endZ, float endY)
+    {
+        Box("floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        Box("wall", new Vector3(0, 2, 7), new Vector3(40, 4, 1));
+        SceneObject walker = Walker(new Vector3(0, 1.1f, 0));
+        var log = walker.AddComponent<HitLog>();
+        Steps(1);
+
+        int flags = Move(walker, new Vector3(x, y, z));
+
+        Assert.Equal((int)side, flags);
+        Vector3 at = walker.Transform.Position;
+        Assert.True(MathF.Abs(at.z - endZ) < 0.05f && MathF.Abs(at.y - endY) < 0.05f, $"ended at {at}");
+        CharacterHit hit = Assert.Single(log.Hits);
+        Assert.Equal(hitName, hit.Collider!.Name);
+        Assert.Equal((at - new Vector3(0, 1.1f, 0)).Magnitude, Part9.CharacterHit_GetMoveLength(H(hit)), 2);
+        // A move too long to measure at all is refused.
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Move(walker, new Vector3(3e38f, 0, 3e38f))));
     }
 
     [Theory]

@@ -164,6 +164,9 @@ public sealed unsafe class MeshIndexEntryTests : SceneTest
         Assert.Equal(0f, Vector3.Dot(normal, (v[1] - v[0]).Normalized), 1e-4f);
         Assert.Equal(0f, Vector3.Dot(normal, (v[2] - v[0]).Normalized), 1e-4f);
         Assert.True(Vector3.Dot(normal, place.MultiplyVector(leaning)) > 0f, $"{normal} turned to the other side");
+        // The triangle winds about its normal as it does unplaced, so that it shows the same face: a mirrored one is turned back.
+        int[] t = combined.GetTriangles(0);
+        Assert.True(Vector3.Dot(Vector3.Cross(v[t[1]] - v[t[0]], v[t[2]] - v[t[0]]), normal) > 0f, $"wound {t[0]}, {t[1]}, {t[2]} about {normal}");
     }
 
     [Theory]

@@ -82,4 +82,27 @@ public sealed unsafe class MipStreamingTests(ITestOutputHelper output) : GlTest(
             quality(0);
         });
     }
+
+    [DisplayFact]
+    public void Non_streaming_texture_memory_leaves_out_the_textures_that_stream_while_they_stream()
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var quality = (delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 931);
+            // 4 x 4, 2 x 2 and 1 x 1 pixels of four bytes.
+            const ulong bytes = (16 + 4 + 1) * 4;
+            quality(1);
+            ulong total = Part12.Texture_GetTotalTextureMemory(), notStreaming = Part12.Texture_GetNonStreamingTextureMemory();
+            Texture2D streamed = Levels();
+            Assert.Equal(1, Part13.Texture2D_GetStreamingMipmaps(Bindings.ObjectStore.Store(streamed)));
+            Assert.Equal(total + bytes, Part12.Texture_GetTotalTextureMemory());
+            Assert.Equal(notStreaming, Part12.Texture_GetNonStreamingTextureMemory());
+
+            // With streaming off no texture streams: all of them count.
+            quality(0);
+            Assert.Equal(total + bytes, Part12.Texture_GetNonStreamingTextureMemory());
+            EngineObject.DestroyNow(streamed);
+        });
+    }
 }

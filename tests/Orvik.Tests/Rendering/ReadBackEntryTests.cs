@@ -119,4 +119,74 @@ public sealed unsafe class ReadBackEntryTests(ITestOutputHelper output) : GlTest
         Assert.True(GpuReadback.HasError(request));
         Assert.Empty(GpuReadback.Data(request).ToArray());
     }
+
+    // A 2 x 2 target of 4 samples, its samples bound as they are or not, with its id and handle, and a plain 2 x 2
+    // target to copy into, with its handle and id.
+    static (int SampledId, int Sampled, int Plain, int PlainId) MultisampledAndPlain(bool samplesBound)
+    {
+        var sampled = new RenderTexture(2, 2, 0) { AntiAliasing = 4, BindTextureMultisampled = samplesBound };
+        var plain = new RenderTexture(2, 2, 0);
+        return (Bindings.StructStore<RenderTargetId>.Store(RenderTargetIds.Of(sampled)), Bindings.ObjectStore.Store(sampled),
+            Bindings.ObjectStore.Store(plain), Bindings.StructStore<RenderTargetId>.Store(RenderTargetIds.Of(plain)));
+    }
+
+    static readonly byte[] RedPixels = [255, 0, 0, 255, 255, 0, 0, 255, 255, 0, 0, 255, 255, 0, 0, 255];
+
+    [DisplayTheory]
+    [InlineData(false, "read back"), InlineData(true, "read back")]
+    [InlineData(false, "copy"), InlineData(true, "copy")]
+    [InlineData(false, "region copy"), InlineData(true, "region copy")]
+    [InlineData(false, "conversion"), InlineData(true, "conversion")]
+    [InlineData(false, "blit"), InlineData(true, "blit")]
+    public void What_is_drawn_into_samples_reads_back_and_copies_as_their_colour(bool samplesBound, string operation)
+    {
+        NativeSide.OpenBridge();
+        var t = MultisampledAndPlain(samplesBound);
+        int red = Bindings.StructStore<Color>.Store(Rgba(1, 0, 0));
+        byte[] read = Data(Run((buffer, callback) =>
+        {
+            Part10.CommandBuffer_SetRenderTarget(buffer, t.SampledId);
+            Part10.CommandBuffer_ClearRenderTarget(buffer, 0, 1, red);
+            switch (operation)
+            {
+                case "read back": Part10.CommandBuffer_ReadBackTexture(buffer, t.Sampled, callback); return;
+                case "copy": Part10.CommandBuffer_CopyTexture(buffer, t.SampledId, t.PlainId); break;
+                case "region copy": Part10.CommandBuffer_CopyTextureRegion(buffer, t.SampledId, 0, 0, 0, 0, 2, 2, t.PlainId, 0, 0, 0, 0); break;
+                case "conversion": Part10.CommandBuffer_ConvertTexture(buffer, t.SampledId, t.PlainId); break;
+                default: Part10.CommandBuffer_Blit(buffer, t.SampledId, t.PlainId); break;
+            }
+            Part10.CommandBuffer_ReadBackTexture(buffer, t.Plain, callback);
+        }));
+        Assert.Equal(Convert.ToHexString(RedPixels), Convert.ToHexString(read));
+    }
+
+    [DisplayTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_target_copied_from_while_it_is_drawn_into_is_still_drawn_into_afterwards(bool copyByImages)
+    {
+        NativeSide.OpenBridge();
+        var t = MultisampledAndPlain(samplesBound: false);
+        int red = Bindings.StructStore<Color>.Store(Rgba(1, 0, 0)), blue = Bindings.StructStore<Color>.Store(Rgba(0, 0, 1));
+        bool was = Graphics.CopyByImages;
+        Graphics.CopyByImages = copyByImages;
+        try
+        {
+            byte[] read = Data(Run((buffer, callback) =>
+            {
+                Part10.CommandBuffer_SetRenderTarget(buffer, t.SampledId);
+                Part10.CommandBuffer_ClearRenderTarget(buffer, 0, 1, red);
+                Part10.CommandBuffer_CopyTexture(buffer, t.SampledId, t.PlainId);
+                Part10.CommandBuffer_ConvertTexture(buffer, t.SampledId, t.PlainId);
+                Part10.CommandBuffer_ClearRenderTarget(buffer, 0, 1, blue);
+                Part10.CommandBuffer_ReadBackTexture(buffer, t.Sampled, callback);
+            }));
+            Assert.Equal(new byte[] { 0, 0, 255, 255 }, read[..4]);
+            AssertColor(Rgba(1, 0, 0), PixelOf((RenderTexture)Bindings.ObjectStore.GetObject(t.Plain)!, 1, 1));
+        }
+        finally
+        {
+            Graphics.CopyByImages = was;
+        }
+    }
 }

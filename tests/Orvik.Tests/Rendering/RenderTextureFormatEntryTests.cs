@@ -41,6 +41,38 @@ public sealed class RenderTextureFormatEntryTests(ITestOutputHelper output) : Gl
         });
     }
 
+    [DisplayTheory]
+    // A depth buffer that came with the depth format alone goes with it; one asked for stays.
+    [InlineData("no depth, format set to depth", 0)]
+    [InlineData("16 bits, format set to depth", 16)]
+    [InlineData("default depth-stencil, no size", 0)]
+    [InlineData("24 bits, default depth-stencil", 24)]
+    public void A_depth_format_turned_to_colour_keeps_the_depth_the_texture_was_asked_for(string how, int bits)
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            foreach (bool byGraphicsFormat in new[] { false, true })
+            {
+                int texture = how.StartsWith("default", StringComparison.Ordinal)
+                    ? Part13.RenderTexture_NewDefaultFormat(8, 8, bits, (int)DefaultPixelFormat.DepthStencil)
+                    : Part13.RenderTexture_New(8, 8, bits);
+                if (!how.StartsWith("default", StringComparison.Ordinal))
+                    Part13.RenderTexture_SetFormat(texture, (int)RenderTargetFormat.Depth);
+                Assert.Equal((int)PixelFormat.None, Part13.RenderTexture_GetGraphicsFormat(texture));
+
+                if (byGraphicsFormat)
+                    Part13.RenderTexture_SetGraphicsFormat(texture, (int)PixelFormat.R8G8B8A8_UNorm);
+                else
+                    Part13.RenderTexture_SetFormat(texture, (int)RenderTargetFormat.ARGB32);
+
+                Assert.Equal((int)PixelFormat.R8G8B8A8_UNorm, Part13.RenderTexture_GetGraphicsFormat(texture));
+                Assert.Equal(bits, Part13.RenderTexture_GetDepth(texture));
+                Assert.Equal(1, Part13.RenderTexture_Create(texture));
+            }
+        });
+    }
+
     public static TheoryData<string, Func<int>, Func<int>, bool> Requests()
     {
         static int Described(int mips, int samples = 1, bool randomWrite = false, bool multisampledBinding = false) =>

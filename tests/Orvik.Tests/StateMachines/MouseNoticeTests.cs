@@ -1,5 +1,6 @@
 using KilnEngine;
 using NativeScript;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.StateMachines;
@@ -118,5 +119,26 @@ public sealed class MouseNoticeTests : StateMachineTest
         flat.SetActive(false);
         Frame();
         Assert.Same(far, MouseOverColliders.Hovered);
+    }
+
+    [Fact]
+    public void A_layer_left_out_of_the_cameras_event_mask_keeps_its_colliders_from_the_mouse()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        var box = new SceneObject("box") { Layer = 8 };
+        box.Transform.Position = new Vector3(0f, 0f, 5f);
+        box.AddComponent<BoxCollider>().Size = new Vector3(2f, 2f, 2f);
+        Frame();
+        Rect view = camera.PixelRect;
+        Mouse(InputEventKind.MouseMove, new Vector2(view.x + view.width / 2f, view.y + view.height / 2f));
+        int handle = Bindings.ObjectStore.Store(camera);
+        // The camera still draws layer 8; it only takes no events there.
+        Part14.Camera_SetEventMask(handle, ~(1 << 8));
+        Frame();
+        Assert.Null(MouseOverColliders.Hovered);
+
+        Part14.Camera_SetEventMask(handle, 1 << 8);
+        Frame();
+        Assert.Same(box, MouseOverColliders.Hovered);
     }
 }

@@ -62,6 +62,21 @@ public sealed unsafe class FontEntryTests
     }
 
     [Fact]
+    public void A_text_too_long_for_its_vertex_count_to_fit_is_refused_where_a_shorter_one_is_counted()
+    {
+        NativeSide.OpenBridge();
+        Assert.Equal(4, Part12.Font_GetMaxVertsForString(0));
+        // One character more than the count can hold: four a character and four more pass 2^31 - 1.
+        int huge = H(new string('x', (int.MaxValue - 4) / 4 + 1));
+
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part12.Font_GetMaxVertsForString(huge)));
+
+        Assert.StartsWith("Entry G10378 (part 12, slot 1220) failed: ", failure.Message);
+        Assert.Contains("536870911 characters", failure.Message);
+        Bindings.ObjectStore.Remove(huge);
+    }
+
+    [Fact]
     public void Filling_the_texture_grows_it_and_the_rebuilt_callback_hears_of_it_until_removed()
     {
         NativeSide.OpenBridge();

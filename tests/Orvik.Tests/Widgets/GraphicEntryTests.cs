@@ -49,6 +49,29 @@ public sealed unsafe class GraphicEntryTests : ControlTest
         Assert.Throws<EntryFailedException>(() => Native(() => Call(15, 636, g, H(wrong))));
     }
 
+    [Theory]
+    [InlineData("\"NaN\"", 0f)]
+    [InlineData("5", 1f)]
+    [InlineData("-2", 0f)]
+    public void A_fill_amount_written_by_a_json_text_is_held_to_0_to_1_and_the_filled_image_still_builds(string amount, float held)
+    {
+        RectangleTransform rect = Box("filled", 10f, 10f, 40f, 40f);
+        var image = rect.SceneObject!.AddComponent<Image>();
+        image.Type = ImageDrawKind.Filled;
+        Frame();
+        int g = H(image);
+
+        Native(() =>
+        {
+            Part9.InternalExtensions_FromJsonOverwrite(NativeSide.StringNew("{\"fillAmount\":" + amount + ",\"fillOrigin\":6}"), g);
+            Part15.UiGraphic_Rebuild(g, (int)CanvasUpdateStage.BeforeRendering);
+        });
+
+        Assert.Equal((held, 2), (Part16.Image_GetFillAmount(g), Part16.Image_GetFillOrigin(g)));
+        // A full circle is a fan of the centre and the outline through the four corners; an empty one is nothing.
+        Assert.Equal(held > 0f ? 7 : 0, image.GeneratedMesh!.VertexCount);
+    }
+
     [Fact]
     public void The_hit_test_follows_the_rectangle_and_its_padding_and_a_hidden_element_is_never_hit()
     {

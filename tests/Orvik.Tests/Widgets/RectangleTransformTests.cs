@@ -164,4 +164,43 @@ public sealed unsafe class RectangleTransformTests
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.RectangleTransform_AddReapplyDrivenProperties(H(other))));
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.Canvas_AddPreWillRenderCanvases(handle)));
     }
+
+    [Fact]
+    public void A_listener_that_fails_is_logged_and_the_others_still_hear_the_canvas_and_reapply_notices()
+    {
+        NativeSide.OpenBridge();
+        var heard = new System.Collections.Generic.List<string>();
+        CanvasWillRenderCallback failing = () => throw new System.InvalidOperationException("the listener fails");
+        CanvasWillRenderCallback before = () => heard.Add("before");
+        CanvasWillRenderCallback will = () => heard.Add("will render");
+        ReapplyDrivenLayoutCallback failingDriver = _ => throw new System.InvalidOperationException("the driver fails");
+        ReapplyDrivenLayoutCallback driver = r => heard.Add("driven " + r.Name);
+        var logged = new System.Collections.Generic.List<string>();
+        LogHandler log = (text, _, kind) => { if (kind == LogKind.Exception) logged.Add(text); };
+        Log.Logged += log;
+        try
+        {
+            NativeSide.DuringUpdate(() =>
+            {
+                Part14.Canvas_AddPreWillRenderCanvases(H(failing));
+                Part14.Canvas_AddPreWillRenderCanvases(H(before));
+                Part14.Canvas_AddWillRenderCanvases(H(will));
+                Part14.Canvas_ForceUpdateCanvases();
+                Part14.Canvas_RemovePreWillRenderCanvases(H(failing));
+
+                var rect = new SceneObject("driven").AddComponent<RectangleTransform>();
+                rect.SetDrivenBy(rect.SceneObject);
+                Part14.RectangleTransform_AddReapplyDrivenProperties(H(failingDriver));
+                Part14.RectangleTransform_AddReapplyDrivenProperties(H(driver));
+                Part14.RectangleTransform_ForceUpdateRectTransforms(H(rect));
+                Part14.RectangleTransform_RemoveReapplyDrivenProperties(H(failingDriver));
+            });
+        }
+        finally
+        {
+            Log.Logged -= log;
+        }
+        Assert.Equal(["before", "will render", "driven driven"], heard);
+        Assert.Equal(2, logged.Count);
+    }
 }

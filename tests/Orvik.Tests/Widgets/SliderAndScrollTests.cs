@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
+using Orvik.Tests.Fixture;
 using Xunit;
 using Orvik.Tests.Slots;
 
@@ -226,6 +227,49 @@ public unsafe class SliderAndScrollTests : ControlTest
         // Used as 1, the rate keeps the speed: the second frame moves as far as the first.
         Assert.Equal(first * 2f, content.AnchoredPosition.y, 1);
         Assert.Equal(300f, ReadV2(Get(15, 513, v)).y, 3);
+    }
+
+    [Fact]
+    public void A_bar_spacing_that_is_no_number_is_refused_and_the_expanded_viewport_stays_as_it_was()
+    {
+        ScrollView view = MakeView(out _, out _);
+        int v = H(view);
+        Call(15, 506, v, (int)ScrollbarShowRule.AutoHideAndExpandViewport);
+        CallF(15, 510, v, 2f);
+        Frame();
+
+        var failure = Assert.Throws<EntryFailedException>(() => Native(() => CallF(15, 510, v, float.NaN)));
+        Frame();
+
+        Assert.Contains("finite numbers, not NaN", failure.Message);
+        Assert.Equal(100f - 10f - 2f, view.Viewport!.Size.x, 3);
+    }
+
+    [Theory]
+    [InlineData("elasticity", 0.1f)]
+    [InlineData("decelerationRate", 0.135f)]
+    [InlineData("scrollSensitivity", 1f)]
+    [InlineData("verticalScrollbarSpacing", 0f)]
+    public void A_json_text_that_gives_a_scroll_view_a_number_that_is_not_finite_fails_and_the_number_goes_back_to_its_default(string field, float fallback)
+    {
+        ScrollView view = MakeView(out _, out _);
+        int v = H(view);
+        Part15.ScrollView_SetVerticalScrollbarSpacing(v, 3f);
+
+        var failure = Assert.Throws<EntryFailedException>(() => Native(() =>
+            Part9.InternalExtensions_FromJsonOverwrite(NativeSide.StringNew("{\"" + field + "\":\"NaN\"}"), v)));
+
+        Assert.Contains("finite numbers, not NaN", failure.Message);
+        var read = new Dictionary<string, float>
+        {
+            ["elasticity"] = Part15.ScrollView_GetElasticity(v),
+            ["decelerationRate"] = Part15.ScrollView_GetDecelerationRate(v),
+            ["scrollSensitivity"] = Part15.ScrollView_GetScrollSensitivity(v),
+            ["verticalScrollbarSpacing"] = Part15.ScrollView_GetVerticalScrollbarSpacing(v),
+        };
+        var expected = new Dictionary<string, float> { ["elasticity"] = 0.1f, ["decelerationRate"] = 0.135f, ["scrollSensitivity"] = 1f, ["verticalScrollbarSpacing"] = 3f };
+        expected[field] = fallback;
+        Assert.Equal(expected, read);
     }
 
     [Fact]

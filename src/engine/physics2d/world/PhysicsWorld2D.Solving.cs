@@ -84,8 +84,7 @@ sealed partial class PhysicsWorld2D
         AVector2 relative = b.GetLinearVelocityFromWorldPoint(at) - a.GetLinearVelocityFromWorldPoint(at);
         float meeting = -Dot(relative, normal);
         // Gravity of this step still to come, by which the two meet faster (or slower).
-        AVector2 g = Convert2D.A(Physics2D.Gravity) * pieceSeconds;
-        float gravityApart = Dot(Fall(b, g) - Fall(a, g), normal);
+        float gravityApart = Dot(Fall(b, pieceSeconds) - Fall(a, pieceSeconds), normal);
         float meetingAfter = meeting - gravityApart;
         if (meetingAfter < threshold || meetingAfter >= nkast.Aether.Physics2D.Settings.VelocityThreshold || !bounced.Add(contact))
             return;
@@ -103,8 +102,9 @@ sealed partial class PhysicsWorld2D
             a.ApplyLinearImpulse(-push, at);
     }
 
-    static AVector2 Fall(Body body, AVector2 gravity) =>
-        body.BodyType == BodyType.Dynamic && body.Tag is RigidBody2D rb ? gravity * rb.GravityScale : default;
+    /// <summary>The speed gravity gives the body over <paramref name="seconds"/>.</summary>
+    static AVector2 Fall(Body body, float seconds) =>
+        body.BodyType == BodyType.Dynamic && body.Tag is RigidBody2D rb ? Convert2D.A(Pull(Physics2D.Gravity, rb.GravityScale)) * seconds : default;
 
     static float Dot(AVector2 u, AVector2 v) => u.X * v.X + u.Y * v.Y;
 
@@ -143,8 +143,7 @@ sealed partial class PhysicsWorld2D
         if (!pushedIsB)
             normal = -normal;
         var tangent = new AVector2(normal.Y, -normal.X);
-        AVector2 g = Convert2D.A(Physics2D.Gravity) * pieceSeconds;
-        AVector2 fall = Fall(pushed, g) - Fall(pusher, g);
+        AVector2 fall = Fall(pushed, pieceSeconds) - Fall(pusher, pieceSeconds);
         float bounce = nkast.Aether.Physics2D.Settings.MixRestitution(own.Restitution, theirs.Restitution);
         float friction = contact.Friction;
         float inverseMass = Inverse(pushed.Mass, pushed), inverseInertia = InverseInertia(pushed);

@@ -15,6 +15,10 @@ sealed partial class PhysicsWorld2D
 
     // The simulation's own limits on a body's motion in one of its steps.
     const float SimulationMaxMove = 2f, SimulationMaxTurn = MathF.PI / 2f;
+    // Units (or radians) a second squared. Pulled or pushed harder, a body would gain more speed in one of the
+    // simulation's steps than it can measure: it squares the step's move, which overflows, and then stops the body
+    // dead. A body so pulled has reached the top speeds long before the step is over.
+    const float StrongestPull = 1e15f;
     // The most pieces a part runs in to let fast bodies go as fast as the top speeds say.
     internal const int MaxSpeedPieces = 64;
 
@@ -195,6 +199,25 @@ sealed partial class PhysicsWorld2D
         }
     }
 
+    /// <summary>What gravity pulls a body of <paramref name="scale"/> by: gravity times the scale, no harder than <see cref="StrongestPull"/>.</summary>
+    internal static Vector2 Pull(Vector2 gravity, float scale)
+    {
+        double x = (double)gravity.x * scale, y = (double)gravity.y * scale;
+        double share = Share(Math.Sqrt(x * x + y * y));
+        return new Vector2((float)(x * share), (float)(y * share));
+    }
+
+    /// <summary>The share of a pull of <paramref name="strength"/> that is no harder than <see cref="StrongestPull"/>.</summary>
+    static double Share(double strength) => strength > StrongestPull ? StrongestPull / strength : 1.0;
+
+    /// <summary>The body's forces and torque of this step, each cut to pull no harder than <see cref="StrongestPull"/>.</summary>
+    static (Vector2 Force, float Torque) Pushes(RigidBody2D rb, Body b)
+    {
+        Vector2 force = rb.totalForce * (float)Share((double)rb.totalForce.Magnitude / b.Mass);
+        float torque = b.Inertia > 0f ? rb.totalTorque * (float)Share(Math.Abs((double)rb.totalTorque) / b.Inertia) : rb.totalTorque;
+        return (force, torque);
+    }
+
     /// <summary>
     /// How many pieces a part of <paramref name="part"/> seconds must run in so that no moving body, at the speed it
     /// has and will gain from gravity and its forces, goes further in one than the simulation lets it; never more
@@ -216,9 +239,10 @@ sealed partial class PhysicsWorld2D
             float w = MathF.Abs(b.AngularVelocity);
             if (b.BodyType == BodyType.Dynamic && b.Mass > 0f)
             {
-                v += (gravity * rb.GravityScale + rb.totalForce / b.Mass) * part;
+                (Vector2 force, float torque) = Pushes(rb, b);
+                v += (Pull(gravity, rb.GravityScale) + force / b.Mass) * part;
                 if (b.Inertia > 0f)
-                    w += MathF.Abs(rb.totalTorque) / b.Inertia * part;
+                    w += MathF.Abs(torque) / b.Inertia * part;
             }
             move = MathF.Max(move, v.Magnitude * part);
             turn = MathF.Max(turn, w * part);
@@ -238,7 +262,7 @@ sealed partial class PhysicsWorld2D
     /// </summary>
     void ApplyForces(float piece, int pieces)
     {
-        AVector2 gravity = Convert2D.A(Physics2D.Gravity);
+        Vector2 gravity = Physics2D.Gravity;
         // Moves are cut down to the simulation's own limit here too: it measures a move by a square that overflows
         // for speeds past about 1e19, and then cuts the speed to none. The engine's length does not overflow.
         float maxMove = MathF.Min(Physics2D.MaxTranslationSpeed / pieces, SimulationMaxMove);
@@ -256,11 +280,12 @@ sealed partial class PhysicsWorld2D
                 b.AngularVelocity = MathF.CopySign(maxTurn / piece, b.AngularVelocity);
             float scale = rb.GravityScale;
             if (scale != 1f && scale != 0f)
-                b.ApplyForce(gravity * (scale * b.Mass));
-            if (rb.totalForce.x != 0f || rb.totalForce.y != 0f)
-                b.ApplyForce(Convert2D.A(rb.totalForce));
-            if (rb.totalTorque != 0f)
-                b.ApplyTorque(rb.totalTorque);
+                b.ApplyForce(Convert2D.A(Pull(gravity, scale)) * b.Mass);
+            (Vector2 force, float torque) = Pushes(rb, b);
+            if (force.x != 0f || force.y != 0f)
+                b.ApplyForce(Convert2D.A(force));
+            if (torque != 0f)
+                b.ApplyTorque(torque);
         }
     }
 
@@ -376,7 +401,7 @@ sealed partial class PhysicsWorld2D
     /// <summary>Hands the settings to the simulation, whose own settings are shared by all its worlds.</summary>
     void ApplySettings()
     {
-        world.Gravity = Convert2D.A(Physics2D.Gravity);
+        world.Gravity = Convert2D.A(Pull(Physics2D.Gravity, 1f));
         int velocityIterations = Physics2D.VelocityIterations, positionIterations = Physics2D.PositionIterations;
         iterations.VelocityIterations = velocityIterations;
         iterations.PositionIterations = positionIterations;

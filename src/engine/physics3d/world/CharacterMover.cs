@@ -18,6 +18,10 @@ sealed class CharacterMover(CharacterController controller, WorldShape shape)
     // Metres past the skin within which a surface below still counts as ground.
     const float GroundProbe = 0.01f;
 
+    // Metres a cast backs off to find the side of a surface the capsule starts touching: more than the overlap
+    // that the push out of overlaps leaves.
+    const float TouchBackOff = 0.01f;
+
     static JVector Up => JVector.UnitY;
 
     // Whether the last downward leg stopped on a surface steeper than the slope limit.
@@ -146,21 +150,29 @@ sealed class CharacterMover(CharacterController controller, WorldShape shape)
         var capsule = Capsule(0);
         float walkable = MathF.Cos(controller.SlopeLimit * MathF.PI / 180f);
         float travelled = 0;
-        JVector direction0 = JVector.NormalizeSafe(delta, 1e-12f);
+        JVector direction0 = Unit(delta, out _);
         if (!across && direction0 * Up < 0)
             landedSteep = false;
         for (int i = 0; i < SlideLimit; i++)
         {
-            float length = delta.Length();
+            JVector direction = Unit(delta, out float length);
             if (length < 1e-6f)
                 break;
-            JVector direction = delta * (1f / length);
             // Up and down legs look a little further than the skin: a floor that the skin just reaches, give or
             // take rounding, is still stood on.
             float reach = length + controller.SkinWidth + (across ? 0 : GroundProbe);
+            bool met = world.SweepCast(capsule, Upright, CapsuleCenter(position), direction, reach, Filter, out RayHit hit);
+            // A capsule that starts touching a surface (standing exactly on a floor) gets a hit with no side from the
+            // sweep; cast again from a hair behind, where the sweep tells which way the surface faces.
+            if (met && hit.distance <= 0f && hit.normal.SqrMagnitude == 0f
+                && world.SweepCast(capsule, Upright, CapsuleCenter(position) - direction * TouchBackOff, direction, reach + TouchBackOff, Filter, out RayHit behind)
+                && behind.distance > 0f)
+            {
+                hit = behind;
+                hit.distance = Math.Max(0f, behind.distance - TouchBackOff);
+            }
             // A surface the move leaves behind (touching, but facing along the move) does not stop it.
-            if (!world.SweepCast(capsule, Upright, CapsuleCenter(position), direction, reach, Filter, out RayHit hit)
-                || hit.normal.ToJitter() * direction > -1e-3f)
+            if (!met || hit.normal.ToJitter() * direction > -1e-3f)
             {
                 position += delta;
                 break;
@@ -190,8 +202,23 @@ sealed class CharacterMover(CharacterController controller, WorldShape shape)
                 normal -= Up * upness;
                 normal = JVector.NormalizeSafe(normal, 1e-12f);
             }
+            float rest = length - go;
             delta -= normal * (delta * normal);
+            // A move met head on, within about 0.01 degrees, goes no further: the sweep's normal is that far from
+            // exact, and the rest of a long move would otherwise run along the surface by its error.
+            if (delta.ToEngine().Magnitude < rest * 2e-4f)
+                break;
         }
         return position;
+    }
+
+    /// <summary>
+    /// The way and length of a leg, measured by the engine's length: the library squares it, which passes the largest
+    /// number for legs past about 1e19 metres, and such a leg then went nowhere as a direction and through every wall.
+    /// </summary>
+    static JVector Unit(JVector delta, out float length)
+    {
+        length = delta.ToEngine().Magnitude;
+        return length > 1e-12f ? delta * (1f / length) : JVector.Zero;
     }
 }

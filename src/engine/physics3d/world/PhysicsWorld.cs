@@ -28,6 +28,10 @@ sealed partial class PhysicsWorld : IDisposable
         }
     }
 
+    // Radians a second, whatever limit a body has. Past it the library's turn of one step loses its angle (from about
+    // 1e11 it leaves the body unturned), and from about 1e13 it makes the body's pose NaN.
+    const float LargestSpin = 1e9f;
+
     // The run the world was made in, which forgets it when it is released.
     readonly Kept run;
 
@@ -282,6 +286,9 @@ sealed partial class PhysicsWorld : IDisposable
             }
             if (body.Motion != BodyMotion.Dynamic)
                 continue;
+            // A velocity set since the last step moves the body at no more than its limits. The pushes of this step
+            // come after: an articulation's joints push its links apart and the solver takes most of that back.
+            Limit(body, body.MaxLinearVelocity, MathF.Min(body.MaxAngularVelocity, LargestSpin));
             if (body.PendingAngularAcceleration != JVector.Zero)
             {
                 body.Jitter.AngularVelocity += body.PendingAngularAcceleration * delta;
@@ -304,6 +311,7 @@ sealed partial class PhysicsWorld : IDisposable
                 body.PendingTorque = JVector.Zero;
                 body.Jitter.SetActivationState(true);
             }
+            Limit(body, float.MaxValue, LargestSpin);
         }
     }
 
@@ -352,17 +360,24 @@ sealed partial class PhysicsWorld : IDisposable
                 continue;
             if (body.Jitter.Contacts.Count > 0)
                 BoundDepenetration(body, delta);
-            // Measured by the engine's length, whose squares do not overflow: past about 1e19 the library's reads
-            // as infinite, and the speed was then cut to none.
-            JVector v = body.Jitter.Velocity;
-            float speed = v.ToEngine().Magnitude;
-            if (speed > body.MaxLinearVelocity)
-                body.Jitter.Velocity = v * (body.MaxLinearVelocity / speed);
-            JVector w = body.Jitter.AngularVelocity;
-            float spin = w.ToEngine().Magnitude;
-            if (spin > body.MaxAngularVelocity)
-                body.Jitter.AngularVelocity = w * (body.MaxAngularVelocity / spin);
+            Limit(body, body.MaxLinearVelocity, body.MaxAngularVelocity);
         }
+    }
+
+    /// <summary>
+    /// Cuts the body's speed and spin to its limits, measured by the engine's length, whose squares do not
+    /// overflow: past about 1e19 the library's reads as infinite, and the speed was then cut to none.
+    /// </summary>
+    static void Limit(WorldBody body, float speedLimit, float spinLimit)
+    {
+        JVector v = body.Jitter.Velocity;
+        float speed = v.ToEngine().Magnitude;
+        if (speed > speedLimit)
+            body.Jitter.Velocity = v * (speedLimit / speed);
+        JVector w = body.Jitter.AngularVelocity;
+        float spin = w.ToEngine().Magnitude;
+        if (spin > spinLimit)
+            body.Jitter.AngularVelocity = w * (spinLimit / spin);
     }
 
     /// <summary>

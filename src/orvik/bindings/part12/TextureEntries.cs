@@ -37,7 +37,7 @@ static class TextureEntries
     [Entry(476, "G9535")] public static ulong GetDesiredTextureMemory() => Texture.TotalTextureMemory;
     [Entry(477, "G9536")] public static ulong GetTargetTextureMemory() => Texture.TotalTextureMemory;
     [Entry(478, "G9537")] public static ulong GetCurrentTextureMemory() => Texture.TotalTextureMemory;
-    [Entry(479, "G9538")] public static ulong GetNonStreamingTextureMemory() => Texture.TotalTextureMemory;
+    [Entry(479, "G9538")] public static ulong GetNonStreamingTextureMemory() => Texture.NonStreamingTextureMemory;
     [Entry(480, "G9539")] public static ulong GetStreamingMipmapUploadCount() => 0;
     [Entry(481, "G9540")] public static ulong GetStreamingRendererCount() => 0;
     [Entry(482, "G9541")] public static ulong GetStreamingTextureCount() => (ulong)Texture.CountStreaming().Streaming;
