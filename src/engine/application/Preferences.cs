@@ -51,6 +51,9 @@ public static class Preferences
         // 1 while a write of the changes runs on its own thread; when the last one started (a Stopwatch timestamp, 0 for none).
         public int SoonUnderWay;
         public long SoonStarted;
+        // How many writes of the store there have been: a write of changes taken before a later one is left out, as
+        // that one wrote them, or newer values over them.
+        public int Writes;
 
         public bool Changed => Cleared || Pending.Count > 0;
         // Why the store may not write its sections: they could not be read nor kept elsewhere. Null when it may.
@@ -226,7 +229,7 @@ public static class Preferences
         {
             if (state is not { Values: not null, Changed: true, Unsaved: null, Unwritable: null, SoonFailed: false })
                 return;
-            taken = new Kept { Values = new Dictionary<string, Value>(state.Values, StringComparer.Ordinal), Cleared = state.Cleared, Clears = state.Clears };
+            taken = new Kept { Values = new Dictionary<string, Value>(state.Values, StringComparer.Ordinal), Cleared = state.Cleared, Clears = state.Clears, Writes = state.Writes };
             foreach (var (key, value) in state.Pending)
                 taken.Pending[key] = value;
         }
@@ -242,6 +245,11 @@ public static class Preferences
         try
         {
             using var turn = writing.EnterScope();
+            lock (gate)
+            {
+                if (state.Writes != taken.Writes)
+                    return;
+            }
             var sent = new Dictionary<string, Value?>(taken.Pending, StringComparer.Ordinal);
             try
             {
@@ -256,12 +264,15 @@ public static class Preferences
             }
             lock (gate)
             {
+                // After a clear, what was set again since goes to the next write whole, which writes the clear.
+                if (state.Clears != taken.Clears)
+                    return;
                 foreach (var (key, value) in sent)
                 {
                     if (state.Pending.TryGetValue(key, out Value? now) && Nullable.Equals(now, value))
                         state.Pending.Remove(key);
                 }
-                if (taken.Cleared && state.Clears == taken.Clears)
+                if (taken.Cleared)
                     state.Cleared = false;
             }
         }
@@ -442,6 +453,7 @@ public static class Preferences
             (json, name) => WriteGroup(json, written, strays, (Kind)Sections.IndexOf(name)));
         state.Pending.Clear();
         state.Cleared = false;
+        state.Writes++;
     }
 
     /// <summary>

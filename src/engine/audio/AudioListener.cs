@@ -50,7 +50,8 @@ public sealed class AudioListener : AudioComponent
         set => Audio.Mixer.ListenerPaused = value;
     }
 
-    [field: Stored] public AudioVelocityUpdateMode VelocityUpdateMode { get; set; } = AudioVelocityUpdateMode.Auto;
+    [field: Stored]
+    public AudioVelocityUpdateMode VelocityUpdateMode { get; set => field = AudioVelocity.Checked(value); } = AudioVelocityUpdateMode.Auto;
 
     /// <summary>Velocity in world units a second, for the Doppler shift.</summary>
     public Vector3 Velocity { get; private set; }

@@ -36,12 +36,16 @@ public sealed partial class AudioMixer
         double step = Math.Clamp((double)clip.Frequency / SampleRate * voice.Pitch, -MaxStep, MaxStep);
         if (double.IsNaN(step))
             step = 0;
+        // A voice that stands still makes no sound, where it would hold one sample for as long as it stood: at a
+        // pitch of 0, or a streamed clip, which is read forwards only, at a negative pitch.
+        if (step == 0 || step < 0 && clip.IsStreamed)
+            return endsHere;
         float left = voice.GainLeft * listenerVolume;
         float right = voice.GainRight * listenerVolume;
 
         bool ended;
         if (clip.IsStreamed)
-            ended = RenderStreamed(voice, clip, output, from, to, Math.Max(step, 0), left, right);
+            ended = RenderStreamed(voice, clip, output, from, to, step, left, right);
         else if (clip.Data is { } data)
         {
             ended = step > 0

@@ -67,6 +67,7 @@ public sealed partial class AudioSource
                 v.Active = false;
             }
             v.Position = Math.Clamp(position, 0, c.Samples - 1);
+            v.Cued = !v.Active;
             if (c.IsStreamed)
             {
                 v.ResetStream();
@@ -143,17 +144,20 @@ public sealed partial class AudioSource
         {
             AudioVoice v = Voice();
             Mixer.Stop(v);
+            bool cued = v.Cued && v.Clip == c;
+            v.Cued = false;
             v.Clip = c;
             v.Loop = loop;
             v.Paused = false;
-            v.Position = StartPosition(c);
+            if (!cued)
+                v.Position = StartPosition(c);
             v.StartFrame = Mixer.FramesMixed + (delayed ? delayFrames : 0);
             v.EndFrame = long.MaxValue;
             v.Priority = priority;
             if (c.IsStreamed)
             {
                 v.ResetStream();
-                c.Stream?.Seek(0);
+                c.Stream?.Seek((int)v.Position);
             }
             UpdateVoice(v);
             isCulled = !Mixer.Start(v);
@@ -223,6 +227,7 @@ public sealed partial class AudioSource
             {
                 Mixer.Stop(v);
                 v.Position = 0;
+                v.Cued = false;
             }
             Mixer.ForOneShotsOf(this, AudioMixer.OneShotChange.Stop);
         }

@@ -18,6 +18,9 @@ sealed class AudioVoice
     /// <summary>Playback time in frames of the clip; wraps at the clip's end while looping.</summary>
     public double Position;
 
+    /// <summary>The position was set while the voice was not playing: the next play starts there.</summary>
+    public bool Cued;
+
     /// <summary>Mixer frames: the voice sounds from <see cref="StartFrame"/> on and stops at <see cref="EndFrame"/>.</summary>
     public long StartFrame;
     public long EndFrame = long.MaxValue;
@@ -54,6 +57,7 @@ sealed class AudioVoice
         Paused = false;
         Loop = false;
         Position = 0;
+        Cued = false;
         StartFrame = 0;
         EndFrame = long.MaxValue;
         Pitch = 1f;

@@ -20,6 +20,8 @@ static class Spectrum
         int n = bins.Length;
         if (n < MinBins || n > MaxBins || (n & (n - 1)) != 0)
             throw new ArgumentException($"A spectrum has a power of two of bins from {MinBins} to {MaxBins}, not {n}.", nameof(bins));
+        if (!Enum.IsDefined(window))
+            throw new ArgumentOutOfRangeException(nameof(window), window, "Not a spectrum window.");
         if ((uint)channel >= AudioMixer.Channels)
             throw new ArgumentOutOfRangeException(nameof(channel), channel, "The output has channels 0 (left) and 1 (right).");
         if (!Enum.IsDefined(window))

@@ -80,9 +80,34 @@ public partial struct Matrix4
 
     /// <summary>
     /// Inverts the matrix as a 3D affine transform (rotation, scale, shear and translation, bottom row
-    /// 0, 0, 0, 1); false, with <paramref name="result"/> left as it was, when the 3×3 part is singular.
+    /// 0, 0, 0, 1); false, with <paramref name="result"/> left as it was, when the 3×3 part is singular or the
+    /// inverse has an element that is not a number or infinite (a translation that is not finite, or one whose
+    /// inverse passes single precision): such a matrix has no inverse to give.
     /// </summary>
     public static bool Inverse3DAffine(Matrix4 input, ref Matrix4 result)
+    {
+        Matrix4 r = default;
+        if (!Inverse3DAffineScaled(input, ref r) || !r.IsFinite)
+            return false;
+        result = r;
+        return true;
+    }
+
+    /// <summary>Whether all sixteen elements are finite.</summary>
+    internal readonly bool IsFinite
+    {
+        get
+        {
+            for (int i = 0; i < 16; i++)
+            {
+                if (!float.IsFinite(this[i]))
+                    return false;
+            }
+            return true;
+        }
+    }
+
+    static bool Inverse3DAffineScaled(Matrix4 input, ref Matrix4 result)
     {
         if (Inverse3DAffineAsItStands(input, ref result))
             return true;
@@ -146,7 +171,8 @@ public partial struct Matrix4
     {
         get
         {
-            if (m30 != 0f || m31 != 0f || m32 != 0f || m33 != 1f)
+            // A translation that is not finite places nothing, so it is no translation.
+            if (m30 != 0f || m31 != 0f || m32 != 0f || m33 != 1f || !float.IsFinite(m03) || !float.IsFinite(m13) || !float.IsFinite(m23))
                 return false;
             Vector3 a = new(m00, m10, m20), b = new(m01, m11, m21), c = new(m02, m12, m22);
             float la = a.Magnitude, lb = b.Magnitude, lc = c.Magnitude;

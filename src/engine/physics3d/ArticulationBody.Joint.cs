@@ -96,6 +96,26 @@ public partial class ArticulationBody
         return d;
     }
 
+    /// <summary>Holds anchors and drives set past their setters (a JSON text) to the setters' rules; a refused one goes back to a fresh joint's.</summary>
+    void HoldStoredJoint(ref ArgumentException? refused)
+    {
+        if (Refuses(() => Physics3D.RequireFinite(anchorPosition, "anchor"), ref refused))
+            anchorPosition = Vector3.Zero;
+        if (Refuses(() => Physics3D.RequireFinite(parentAnchorPosition, "anchor"), ref refused))
+            parentAnchorPosition = Vector3.Zero;
+        anchorRotation = HeldAnchorRotation(anchorRotation, ref refused);
+        parentAnchorRotation = HeldAnchorRotation(parentAnchorRotation, ref refused);
+        xDrive = HeldDrive(xDrive, ref refused);
+        yDrive = HeldDrive(yDrive, ref refused);
+        zDrive = HeldDrive(zDrive, ref refused);
+    }
+
+    static Quaternion HeldAnchorRotation(Quaternion stored, ref ArgumentException? refused) =>
+        Refuses(() => Physics3D.RequireFinite(stored, "anchor rotation"), ref refused) ? Quaternion.Identity : stored.Normalized;
+
+    static ArticulationDrive HeldDrive(ArticulationDrive stored, ref ArgumentException? refused) =>
+        Refuses(() => Checked(stored), ref refused) ? FreeDrive : stored;
+
     void JointChanged() => Physics3D.ArticulationsChanged();
 
     /// <summary>The articulation body above this one, or null for the root.</summary>

@@ -217,6 +217,34 @@ public partial class ArticulationBody : Behaviour, IWorldBodyHolder
         body.MaxDepenetrationVelocity = maxDepenetrationVelocity;
     }
 
+    /// <summary>
+    /// A JSON text sets the numbers past their setters: each goes through its setter again, so that one the setter
+    /// refuses goes back to a fresh body's and fails the read, where a NaN mass or damping reached the world body.
+    /// </summary>
+    protected internal override void OnStoredFieldsSet()
+    {
+        base.OnStoredFieldsSet();
+        ArgumentException? refused = null;
+        Reapply(mass, 1f, v => Mass = v, ref refused);
+        Reapply(linearDamping, 0.05f, v => LinearDamping = v, ref refused);
+        Reapply(angularDamping, 0.05f, v => AngularDamping = v, ref refused);
+        Reapply(jointFriction, 0.05f, v => JointFriction = v, ref refused);
+        Reapply(sleepThreshold, Physics3D.SleepThreshold, v => SleepThreshold = v, ref refused);
+        Reapply(maxLinearVelocity, 1e16f, v => MaxLinearVelocity = v, ref refused);
+        Reapply(maxAngularVelocity, 50f, v => MaxAngularVelocity = v, ref refused);
+        Reapply(maxJointVelocity, 1e16f, v => MaxJointVelocity = v, ref refused);
+        Reapply(maxDepenetrationVelocity, 1e16f, v => MaxDepenetrationVelocity = v, ref refused);
+        Reapply(solverIterations, 6, v => SolverIterations = v, ref refused);
+        Reapply(solverVelocityIterations, 1, v => SolverVelocityIterations = v, ref refused);
+        massLayout.HoldStored(ref refused);
+        HoldStoredJoint(ref refused);
+        PushCentre();
+        massLayout.Push(body);
+        JointChanged();
+        if (refused is not null)
+            throw refused;
+    }
+
     internal override void EnableStep()
     {
         base.EnableStep();

@@ -55,6 +55,23 @@ struct BodyMass
         Push(body);
     }
 
+    /// <summary>
+    /// Holds a layout set past the setters (a JSON text) to their rules: a part they refuse goes back to a computed
+    /// layout's, its failure kept in <paramref name="refused"/>.
+    /// </summary>
+    public void HoldStored(ref ArgumentException? refused)
+    {
+        BodyMass probe = this;
+        if (EngineObject.Refuses(() => probe.SetCenterOfMass(probe.CenterOfMass), ref refused))
+            CenterOfMass = Computed.CenterOfMass;
+        if (EngineObject.Refuses(() => probe.SetInertiaTensor(probe.InertiaTensor, null), ref refused))
+            InertiaTensor = Computed.InertiaTensor;
+        if (EngineObject.Refuses(() => probe.SetInertiaTensorRotation(probe.InertiaTensorRotation, null), ref refused))
+            InertiaTensorRotation = Computed.InertiaTensorRotation;
+        else
+            InertiaTensorRotation = probe.InertiaTensorRotation;
+    }
+
     public readonly Vector3 CenterOfMassOf(WorldBody? body) =>
         AutomaticCenterOfMass && body is not null ? body.ShapesCentre : CenterOfMass;
 

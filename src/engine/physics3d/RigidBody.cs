@@ -287,6 +287,30 @@ public partial class RigidBody : Component, IWorldBodyHolder
         body.DetectCollisions = detectCollisions;
     }
 
+    /// <summary>
+    /// A JSON text sets the numbers past their setters: each goes through its setter again, so that one the setter
+    /// refuses goes back to a fresh body's and fails the read, where a NaN mass or drag reached the world body.
+    /// </summary>
+    protected internal override void OnStoredFieldsSet()
+    {
+        base.OnStoredFieldsSet();
+        ArgumentException? refused = null;
+        Reapply(mass, 1f, v => Mass = v, ref refused);
+        Reapply(linearDrag, 0f, v => LinearDrag = v, ref refused);
+        Reapply(angularDrag, 0.05f, v => AngularDrag = v, ref refused);
+        Reapply(maxDepenetrationVelocity, Physics3D.DefaultMaxDepenetrationVelocity, v => MaxDepenetrationVelocity = v, ref refused);
+        Reapply(maxLinearVelocity, 1e16f, v => MaxLinearVelocity = v, ref refused);
+        Reapply(maxAngularVelocity, Physics3D.DefaultMaxAngularSpeed, v => MaxAngularVelocity = v, ref refused);
+        Reapply(sleepThreshold, Physics3D.SleepThreshold, v => SleepThreshold = v, ref refused);
+        Reapply(solverIterations, 6, v => SolverIterations = v, ref refused);
+        Reapply(solverVelocityIterations, 1, v => SolverVelocityIterations = v, ref refused);
+        massLayout.HoldStored(ref refused);
+        PushCentre();
+        massLayout.Push(body);
+        if (refused is not null)
+            throw refused;
+    }
+
     internal override void EnableStep()
     {
         base.EnableStep();

@@ -125,7 +125,9 @@ public sealed partial class CommandBuffer
     {
         if (material is not null && (pass < -1 || pass >= material.PassCount))
             throw new ArgumentOutOfRangeException(nameof(pass), $"Material {material.Name} has passes 0 to {material.PassCount - 1}, not {pass}.");
-        // No destination has a slice below -1 (all): refused now rather than at every run.
+        // No source or destination has a slice below -1 (all): refused now rather than at every run, or taken for all.
+        if (sourceDepthSlice < -1)
+            throw new ArgumentOutOfRangeException(nameof(sourceDepthSlice), $"A source slice is -1 (all) or above, not {sourceDepthSlice}.");
         if (destinationDepthSlice < -1)
             throw new ArgumentOutOfRangeException(nameof(destinationDepthSlice), $"A destination slice is -1 (all) or above, not {destinationDepthSlice}.");
         RecordedCommand c = Of(CommandKind.Blit);
@@ -159,13 +161,31 @@ public sealed partial class CommandBuffer
         Add(c);
     }
 
-    /// <summary>A whole copy (element -1: every element, mip -1: every level).</summary>
-    public void CopyTexture(RenderTargetId source, RenderTargetId destination) => CopyTexture(source, -1, -1, destination, -1, -1);
+    /// <summary>A whole copy: every element and every level.</summary>
+    public void CopyTexture(RenderTargetId source, RenderTargetId destination) => RecordCopy(source, -1, -1, destination, -1, -1);
 
-    public void CopyTexture(RenderTargetId source, int sourceElement, RenderTargetId destination, int destinationElement) =>
-        CopyTexture(source, sourceElement, -1, destination, destinationElement, -1);
+    /// <summary>A copy of one element, every level.</summary>
+    public void CopyTexture(RenderTargetId source, int sourceElement, RenderTargetId destination, int destinationElement)
+    {
+        RequireCopyParts(sourceElement, 0, destinationElement, 0);
+        RecordCopy(source, sourceElement, -1, destination, destinationElement, -1);
+    }
 
     public void CopyTexture(RenderTargetId source, int sourceElement, int sourceMip, RenderTargetId destination, int destinationElement, int destinationMip)
+    {
+        RequireCopyParts(sourceElement, sourceMip, destinationElement, destinationMip);
+        RecordCopy(source, sourceElement, sourceMip, destination, destinationElement, destinationMip);
+    }
+
+    // Element and level -1 stand for all of them in the recorded copy: a negative one asked for must fail, not copy everything.
+    static void RequireCopyParts(int sourceElement, int sourceMip, int destinationElement, int destinationMip)
+    {
+        if (sourceElement < 0 || destinationElement < 0 || sourceMip < 0 || destinationMip < 0)
+            throw new ArgumentOutOfRangeException(nameof(sourceElement),
+                $"A copy needs elements and mip levels of at least 0, not elements {sourceElement} and {destinationElement}, mips {sourceMip} and {destinationMip}.");
+    }
+
+    void RecordCopy(RenderTargetId source, int sourceElement, int sourceMip, RenderTargetId destination, int destinationElement, int destinationMip)
     {
         RecordedCommand c = Of(CommandKind.CopyTexture);
         c.Target0 = source;

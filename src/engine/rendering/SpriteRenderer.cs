@@ -57,8 +57,19 @@ public partial class SpriteRenderer : Renderer
             sprite = value;
             if (value is not null && drawMode == SpriteDrawKind.Simple)
                 size = value.Size;
-            for (int i = spriteChanged.Count - 1; i >= 0; i--)
-                spriteChanged[i](this);
+            // One callback that fails is logged and the others still hear of the change, which stands.
+            // A callback may unregister others: the index stays within what is left.
+            for (int i = spriteChanged.Count - 1; i >= 0; i = Math.Min(i, spriteChanged.Count) - 1)
+            {
+                try
+                {
+                    spriteChanged[i](this);
+                }
+                catch (Exception failure)
+                {
+                    Log.Exception(failure);
+                }
+            }
         }
     }
 

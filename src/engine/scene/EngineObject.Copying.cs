@@ -34,6 +34,31 @@ public partial class EngineObject
     /// </summary>
     protected internal virtual void OnStoredFieldsSet() { }
 
+    /// <summary>True when <paramref name="check"/> fails; its failure is the one kept when none was kept before.</summary>
+    internal static bool Refuses(Action check, ref ArgumentException? refused)
+    {
+        try
+        {
+            check();
+            return false;
+        }
+        catch (ArgumentException failure)
+        {
+            refused ??= failure;
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Hands a number set past its setter (a JSON text) to that setter, which holds it to its rule and passes it on;
+    /// one the setter refuses is replaced by <paramref name="fresh"/>, a fresh object's, and its failure kept.
+    /// </summary>
+    internal static void Reapply<T>(T stored, T fresh, Action<T> setter, ref ArgumentException? refused)
+    {
+        if (Refuses(() => setter(stored), ref refused))
+            setter(fresh);
+    }
+
     internal static void RequireCopyable(EngineObject original)
     {
         ArgumentNullException.ThrowIfNull(original);

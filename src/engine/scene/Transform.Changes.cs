@@ -1,3 +1,5 @@
+using System;
+
 namespace KilnEngine;
 
 public partial class Transform
@@ -68,13 +70,36 @@ public partial class Transform
     /// <summary>Called once a parent, a place among the siblings or a whole transform was changed; what draws in tree order hears of it.</summary>
     internal virtual void HierarchyChanged() { }
 
-    /// <summary>A pose set field by field (a copy, a JSON text) is a change: the rotation is made whole again and the angles set are forgotten.</summary>
+    /// <summary>
+    /// A pose set field by field (a copy, a JSON text) is a change: the rotation is made whole again and the angles
+    /// set are forgotten. A part that no setter would take (not finite) goes back to the rest pose's, and the read
+    /// fails in the setters' words: a NaN pose would reach every child, renderer and body below.
+    /// </summary>
     protected internal override void OnStoredFieldsSet()
     {
+        ArgumentException? refused = HoldStoredPose();
+        hasEulerHint = false;
+        Touch();
+        if (refused is not null)
+            throw refused;
+    }
+
+    ArgumentException? HoldStoredPose()
+    {
+        ArgumentException? refused = null;
+        if (Refuses(() => RequireFinite(localPosition, "position"), ref refused))
+            localPosition = Vector3.Zero;
+        if (Refuses(() => RequireFinite(localScale, "scale"), ref refused))
+            localScale = Vector3.One;
+        Quaternion q = localRotation;
+        if (!float.IsFinite(q.x) || !float.IsFinite(q.y) || !float.IsFinite(q.z) || !float.IsFinite(q.w))
+        {
+            refused ??= new ArgumentException($"A rotation must be finite, not {q}.", "value");
+            localRotation = Quaternion.Identity;
+        }
         localRotation = localRotation.x == 0f && localRotation.y == 0f && localRotation.z == 0f && localRotation.w == 0f
             ? Quaternion.Identity
             : localRotation.Normalized;
-        hasEulerHint = false;
-        Touch();
+        return refused;
     }
 }

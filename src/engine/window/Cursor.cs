@@ -1,6 +1,6 @@
 using System;
 using SDL;
-using static SDL.SDL3;
+using static KilnEngine.Sdl;
 
 namespace KilnEngine;
 

@@ -33,7 +33,7 @@ public static unsafe partial class DisplayLoss
     /// </summary>
     public static void Listen(Action<string> say, int exitCode)
     {
-        if (!OperatingSystem.IsLinux() || SDL.SDL3.SDL_GetCurrentVideoDriver() != "x11")
+        if (!OperatingSystem.IsLinux() || Sdl.SDL_GetCurrentVideoDriver() != "x11")
             return;
         lastWords = say;
         lostExitCode = exitCode;

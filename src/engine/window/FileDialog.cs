@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using System.Text;
 using SDL;
-using static SDL.SDL3;
+using static KilnEngine.Sdl;
 
 namespace KilnEngine;
 

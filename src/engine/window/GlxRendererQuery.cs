@@ -23,7 +23,7 @@ static unsafe class GlxRendererQuery
     {
         // A context that SDL made through EGL has no GLX driver to ask; a GLX one was made through the GL client,
         // which is then loaded already and stays so.
-        if (!OperatingSystem.IsLinux() || SDL.SDL3.SDL_EGL_GetCurrentDisplay() != 0
+        if (!OperatingSystem.IsLinux() || Sdl.SDL_EGL_GetCurrentDisplay() != 0
             || !NativeLibrary.TryLoad("libGL.so.1", out nint library))
             return DriverReport.Silent;
         return Read(library);

@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
 using SDL;
-using static SDL.SDL3;
+using static KilnEngine.Sdl;
 
 namespace KilnEngine;
 

@@ -1,4 +1,4 @@
-using static SDL.SDL3;
+using static KilnEngine.Sdl;
 
 namespace KilnEngine;
 

@@ -1,7 +1,7 @@
 using System;
 using System.Linq;
 using SDL;
-using static SDL.SDL3;
+using static KilnEngine.Sdl;
 
 namespace KilnEngine;
 

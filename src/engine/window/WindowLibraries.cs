@@ -65,7 +65,7 @@ public static class WindowLibraries
         {
             try
             {
-                NativeLibrary.TryLoad("SDL3", typeof(SDL.SDL3).Assembly, DllImportSearchPath.AssemblyDirectory | DllImportSearchPath.SafeDirectories, out _);
+                NativeLibrary.TryLoad("SDL3", typeof(SDL.SDLBool).Assembly, DllImportSearchPath.AssemblyDirectory | DllImportSearchPath.SafeDirectories, out _);
                 foreach (string name in ByName(Window.WaylandReachable()))
                     NativeLibrary.TryLoad(name, out _);
                 bool hasRenderNode = Directory.Exists("/dev/dri") && Directory.EnumerateFiles("/dev/dri", "renderD*").GetEnumerator().MoveNext();

@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
@@ -302,5 +303,73 @@ public sealed unsafe class AudioEntryTests : IDisposable
         Part14.AudioSource_SetVolume(source, 1f);
         Part14.AudioSource_PlayOnceScaled(source, once, -2f);
         Assert.Equal(0f, Peak(Pull(400), 0));
+    }
+
+    // Sample k of the stream is 0.5 + k / 100000, as its reader gives it.
+    static AudioClip Stream()
+    {
+        int next = 0;
+        return AudioClip.Create("stream", 10000, 1, Rate, stream: true, data =>
+        {
+            for (int i = 0; i < data.Length; i++)
+                data[i] = 0.5f + next++ / 100000f;
+        });
+    }
+
+    // A stream is read forwards only: backwards it stands, as any clip does at a pitch of 0.
+    [Theory]
+    [InlineData(true, -1f)]
+    [InlineData(false, 0f)]
+    public void A_voice_that_stands_still_is_silent_and_goes_on_from_where_it_stood(bool streamed, float pitch)
+    {
+        int source = SourceOn(streamed ? Stream() : FromSamples(Enumerable.Repeat(0.5f, 1000).ToArray(), 1, Rate));
+        Part14.AudioSource_SetPitch(source, pitch);
+        Part14.AudioSource_Play(source);
+        float[] mixed = Pull(500);
+        Assert.Equal(0f, Peak(mixed, 0));
+        Assert.Equal((1, 0), (Part14.AudioSource_GetIsPlaying(source), Part14.AudioSource_GetSamplePosition(source)));
+
+        Part14.AudioSource_SetPitch(source, 1f);
+        mixed = Pull(100);
+        Assert.Equal(0.5f, mixed[0], 5);
+        Assert.Equal(100, Part14.AudioSource_GetSamplePosition(source));
+    }
+
+    [Fact]
+    public void A_position_set_while_stopped_is_where_the_next_play_starts()
+    {
+        int source = SourceOn(Ramp(1000));
+        Part14.AudioSource_SetTime(source, 500f / Rate);
+        Part14.AudioSource_Play(source);
+        Assert.Equal(0.5f, Pull(10)[0], 5);
+        Assert.Equal(510, Part14.AudioSource_GetSamplePosition(source));
+
+        // Once played from there, or stopped after it was set, a play starts from the start again.
+        Part14.AudioSource_Play(source);
+        Assert.Equal(0f, Pull(10)[0]);
+        Part14.AudioSource_Stop(source);
+        Part14.AudioSource_SetSamplePosition(source, 300);
+        Part14.AudioSource_Stop(source);
+        Part14.AudioSource_Play(source);
+        Assert.Equal(0f, Pull(10)[0]);
+    }
+
+    [Fact]
+    public void A_velocity_update_mode_or_spectrum_window_that_is_no_mode_is_refused()
+    {
+        int source = SourceOn(Ramp(1000));
+        int listener = Store(new SceneObject("ears").AddComponent<AudioListener>());
+        Part14.AudioSource_SetVelocityUpdateMode(source, (int)AudioVelocityUpdateMode.Dynamic);
+        var bins = Store(new float[64]);
+        foreach (Action refused in new Action[]
+        {
+            () => Part14.AudioSource_SetVelocityUpdateMode(source, 7),
+            () => Part14.AudioListener_SetVelocityUpdateMode(listener, -1),
+            () => Part14.AudioSource_CopySpectrum(source, bins, 0, 6),
+            () => Part14.AudioListener_CopySpectrum(bins, 0, 99),
+        })
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(refused));
+        Assert.Equal((int)AudioVelocityUpdateMode.Dynamic, Part14.AudioSource_GetVelocityUpdateMode(source));
+        Assert.Equal((int)AudioVelocityUpdateMode.Auto, Part14.AudioListener_GetVelocityUpdateMode(listener));
     }
 }

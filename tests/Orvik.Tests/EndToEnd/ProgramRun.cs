@@ -162,6 +162,34 @@ static partial class ProgramRun
     [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
     private static partial int Kill(int process, int signal);
 
+    /// <summary>
+    /// The X windows of <paramref name="process"/>, once it has one, found by xdotool. Its search walks every window of
+    /// the screen, and one of another program's that goes away meanwhile (the tests' runs open and close windows on the
+    /// same screen) ends the walk with Xlib's BadWindow: the search is then made again.
+    /// </summary>
+    public static string[] WindowsOf(int process, IReadOnlyDictionary<string, string>? environment = null)
+    {
+        string pid = process.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        for (int attempt = 1; ; attempt++)
+        {
+            Result found;
+            try
+            {
+                found = Start("xdotool", TimeSpan.FromSeconds(20), environment ?? new Dictionary<string, string>(), "search", "--sync", "--pid", pid);
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                throw new Xunit.Sdk.XunitException("xdotool is not installed: ./test.sh installs it with the other packages (scripts/setup.sh)");
+            }
+            if (found.Code != 0 && attempt < 10 && found.Stderr.Contains("BadWindow", StringComparison.Ordinal))
+                continue;
+            Assert.True(found.Code == 0, $"xdotool search failed ({found.Code}): {found.Stderr}");
+            string[] windows = found.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.NotEmpty(windows);
+            return windows;
+        }
+    }
+
     /// <summary>Builds a library from C source against out/include, in <paramref name="folder"/>; the library's path.</summary>
     public static string Compile(string folder, string name, string source)
     {

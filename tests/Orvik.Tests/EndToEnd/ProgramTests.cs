@@ -212,7 +212,7 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         ProgramRun.Result Tool(params string[] arguments) => ProgramRun.Start(arguments[0], TimeSpan.FromSeconds(20), environment, arguments[1..]);
         var run = ProgramRun.Cued(TimeSpan.FromSeconds(90), "standin: widget event onclick", process =>
         {
-            string window = Tool("xdotool", "search", "--sync", "--pid", process.ToString(System.Globalization.CultureInfo.InvariantCulture)).Stdout.Split('\n')[0];
+            string window = ProgramRun.WindowsOf(process, environment)[0];
             // The name field of the settings panel, then the end of its text, typed on a German keyboard, where
             // these letters have keys of their own.
             Assert.Equal(0, Tool("setxkbmap", "de").Code);
@@ -238,8 +238,7 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         string shot = Path.Combine(scratch, "wide.png");
         var run = ProgramRun.Cued(TimeSpan.FromSeconds(90), "standin: music playing", process =>
         {
-            var found = ProgramRun.Start("xdotool", TimeSpan.FromSeconds(20), environment, "search", "--sync", "--pid", process.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            Assert.Equal(0, ProgramRun.Start("xdotool", TimeSpan.FromSeconds(20), environment, "windowsize", found.Stdout.Split('\n')[0], "17000", "300").Code);
+            Assert.Equal(0, ProgramRun.Start("xdotool", TimeSpan.FromSeconds(20), environment, "windowsize", ProgramRun.WindowsOf(process, environment)[0], "17000", "300").Code);
             System.Threading.Thread.Sleep(3000);
             Assert.Equal(0, ProgramRun.Start("kill", TimeSpan.FromSeconds(10), "-TERM", process.ToString(System.Globalization.CultureInfo.InvariantCulture)).Code);
         }, environment, "--data", Path.Combine(scratch, "data"), "--screenshot", shot);

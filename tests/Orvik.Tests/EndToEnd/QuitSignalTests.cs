@@ -497,18 +497,7 @@ public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
     /// <summary>Does an xdotool window action ("windowclose" destroys the window) to each window of the process.</summary>
     static void Xdotool(string action, int process)
     {
-        ProgramRun.Result found;
-        try
-        {
-            found = ProgramRun.Start("xdotool", TimeSpan.FromSeconds(20), "search", "--sync", "--pid", process.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            throw new Xunit.Sdk.XunitException("xdotool is not installed: ./test.sh installs it with the other packages (scripts/setup.sh)");
-        }
-        string[] windows = found.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.NotEmpty(windows);
-        foreach (string window in windows)
+        foreach (string window in ProgramRun.WindowsOf(process))
             Assert.Equal(0, ProgramRun.Start("xdotool", TimeSpan.FromSeconds(20), action, window).Code);
     }
 

@@ -516,6 +516,29 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         Assert.Equal("cut \uFFFD|\uFFFD end\uFFFD", other.Label);
     }
 
+    [Theory]
+    [InlineData(false, "{\"localPosition\":{\"x\":\"NaN\",\"y\":1,\"z\":2}}", "position must be finite")]
+    [InlineData(false, "{\"localScale\":{\"x\":1,\"y\":\"Infinity\",\"z\":1}}", "scale must be finite")]
+    [InlineData(false, "{\"localRotation\":{\"x\":0,\"y\":0,\"z\":0,\"w\":\"NaN\"}}", "rotation must be finite")]
+    [InlineData(true, "{\"sizeDelta\":{\"x\":\"NaN\",\"y\":5}}", "size must be finite")]
+    [InlineData(true, "{\"anchoredPosition\":{\"x\":4,\"y\":\"-Infinity\"}}", "anchored position must be finite")]
+    public void A_json_pose_that_is_not_finite_fails_in_the_setters_words_and_leaves_the_object_and_its_child_where_numbers_are(bool rectangle, string json, string words)
+    {
+        var parent = new SceneObject("parent");
+        if (rectangle)
+            parent.AddComponent<RectangleTransform>();
+        var child = new SceneObject("child");
+        child.Transform.SetParent(parent.Transform, false);
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+
+        var failure = Assert.Throws<EntryFailedException>(() => Native(() => Part9.InternalExtensions_FromJsonOverwrite(Text(json), H(parent.Transform))));
+
+        Assert.Contains(words, failure.Message);
+        Vector3 at = child.Transform.Position;
+        Assert.True(float.IsFinite(at.x) && float.IsFinite(at.y) && float.IsFinite(at.z), $"the child is at {at}");
+        Assert.True(float.IsFinite(parent.Transform.LocalScale.y) && float.IsFinite(parent.Transform.LocalRotation.w));
+    }
+
     [Fact]
     public void Stored_fields_go_to_json_and_back_and_a_text_changes_only_what_it_names()
     {

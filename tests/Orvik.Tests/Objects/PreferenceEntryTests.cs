@@ -1,7 +1,9 @@
 using System;
 using System.IO;
 using System.Linq;
+using System.Reflection;
 using System.Text.Json;
+using System.Threading;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Slots;
@@ -292,6 +294,40 @@ public unsafe class PreferenceEntryTests : SceneTest
         using (var written = JsonDocument.Parse(System.IO.File.ReadAllText(File)))
             Assert.Equal("""{"level":2,"kept":5}""", Compact(written.RootElement.GetProperty("int")));
         Assert.DoesNotContain(Logged, line => line.Kind != LogKind.Log);
+    }
+
+    [Fact]
+    public void A_write_of_the_changes_on_a_thread_of_its_own_puts_no_older_value_over_a_newer_one()
+    {
+        var kept = AreaState<ApplicationState>.Current.Preferences;
+        void WaitForIt() => Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref kept.SoonUnderWay) == 0, TimeSpan.FromSeconds(20)));
+        int level = Text("level");
+
+        // A save that gets its turn before the thread does: the thread's older values must not follow it.
+        Part9.Preferences_SetInt(level, 1);
+        var writing = (Lock)typeof(Preferences).GetField("writing", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+        using (writing.EnterScope())
+        {
+            Preferences.SaveChangesSoon(TimeSpan.Zero);
+            Part9.Preferences_SetInt(level, 2);
+            Preferences.Save();
+        }
+        WaitForIt();
+        using (var written = JsonDocument.Parse(System.IO.File.ReadAllText(File)))
+            Assert.Equal("""{"level":2}""", Compact(written.RootElement.GetProperty("int")));
+
+        // A clear while the thread writes, and the same value set again: the next write keeps it.
+        Part9.Preferences_SetInt(level, 3);
+        using (new FileStream(File + ".part", FileMode.OpenOrCreate, FileAccess.Write, FileShare.None))
+        {
+            Preferences.SaveChangesSoon(TimeSpan.Zero);
+            Part9.Preferences_DeleteAll();
+            Part9.Preferences_SetInt(level, 3);
+        }
+        WaitForIt();
+        Preferences.Save();
+        using (var written = JsonDocument.Parse(System.IO.File.ReadAllText(File)))
+            Assert.Equal("""{"level":3}""", Compact(written.RootElement.GetProperty("int")));
     }
 
     [Fact]

@@ -67,6 +67,47 @@ public unsafe class EventTests : PhysicsTest
     }
 
     [Fact]
+    public void The_handlers_2D_trigger_and_character_hit_callbacks_pass_only_the_filtered_layer()
+    {
+        var zone = new SceneObject("zone");
+        zone.AddComponent<BoxCollider2D>().Size = new Vector2(6f, 2f);
+        zone.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        int handler = H(zone.AddComponent<ScriptComponentEventHandler>());
+        var entered = new List<string>();
+        ActionCollider2DCallback heard = other => entered.Add(other.SceneObject!.Name);
+        Part14.ScriptComponentEventHandler_AddTriggerEnter2D(handler, H(heard));
+        Part14.ScriptComponentEventHandler_SetUseLayerMask(handler, 1);
+        Part14.ScriptComponentEventHandler_SetLayerMask(handler, 5);
+        foreach ((string name, float x, int layer) in new[] { ("five", -2f, 5), ("zero", 2f, 0) })
+        {
+            var flat = new SceneObject(name) { Layer = layer };
+            flat.Transform.Position = new Vector3(x, 3f, 0f);
+            flat.AddComponent<RigidBody2D>();
+            flat.AddComponent<BoxCollider2D>().Size = new Vector2(0.5f, 0.5f);
+        }
+        Steps(60);
+        Assert.Equal(["five"], entered);
+
+        Box("floor", new Vector3(0, -20.5f, 0), new Vector3(40, 1, 40));
+        SceneObject wall = Box("wall", new Vector3(0, -18, 7), new Vector3(4, 4, 1));
+        wall.Layer = 4;
+        var walker = new SceneObject("walker");
+        walker.Transform.Position = new Vector3(0, -18.9f, 0);
+        CharacterController controller = walker.AddComponent<CharacterController>();
+        int walkerHandler = H(walker.AddComponent<ScriptComponentEventHandler>());
+        var hits = new List<string>();
+        ActionCharacterHitCallback hit = h => hits.Add(h.Collider!.SceneObject!.Name);
+        Part14.ScriptComponentEventHandler_AddCharacterHit(walkerHandler, H(hit));
+        Part14.ScriptComponentEventHandler_SetUseLayerMask(walkerHandler, 1);
+        Part14.ScriptComponentEventHandler_SetLayerMask(walkerHandler, 4);
+        Frame();
+        for (int i = 0; i < 80; i++)
+            Part14.CharacterController_Move(H(controller), V(0, -0.2f, 0.1f));
+        Assert.NotEmpty(hits);
+        Assert.All(hits, name => Assert.Equal("wall", name));
+    }
+
+    [Fact]
     public void The_debug_lines_of_the_handler_and_the_relay_name_layers_by_their_names()
     {
         SceneObject ground = Box("ground", Vector3.Zero, new Vector3(10, 1, 10));

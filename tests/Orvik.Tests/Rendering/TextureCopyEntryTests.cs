@@ -187,4 +187,27 @@ public sealed unsafe class TextureCopyEntryTests(ITestOutputHelper output) : GlT
 
     static void SetDescriptor(RenderTexture texture, int descriptor) =>
         Part13.RenderTexture_SetDescriptor(Bindings.ObjectStore.Store(texture), descriptor);
+
+    [DisplayTheory]
+    [InlineData(-1, 0, 0, 0)]
+    [InlineData(0, 0, -1, 0)]
+    [InlineData(0, -1, 0, 0)]
+    [InlineData(0, 0, 0, -2)]
+    public void A_recorded_copy_of_a_negative_element_or_level_fails_as_it_is_recorded_and_records_nothing(int sourceElement, int sourceMip, int destinationElement, int destinationMip)
+    {
+        NativeSide.OpenBridge();
+        int source = Bindings.StructStore<RenderTargetId>.Store(RenderTargetIds.Of(new RenderTexture(4, 4, 0)));
+        int destination = Bindings.StructStore<RenderTargetId>.Store(RenderTargetIds.Of(new RenderTexture(4, 4, 0)));
+        int buffer = Part10.CommandBuffer_New();
+        var recorded = (CommandBuffer)Bindings.ObjectStore.GetObject(buffer)!;
+        Assert.Contains("at least 0", Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+            Part10.CommandBuffer_CopyTextureLevel(buffer, source, sourceElement, sourceMip, destination, destinationElement, destinationMip))).Message);
+        if (sourceMip == 0 && destinationMip == 0)
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part10.CommandBuffer_CopyTextureElement(buffer, source, sourceElement, destination, destinationElement)));
+        Assert.Equal(0, recorded.CommandCount);
+        // A blit's slices go down to -1 (all) and no further.
+        Assert.Contains("source slice", Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+            Part10.CommandBuffer_BlitSlices(buffer, source, destination, -2, 0))).Message);
+        Assert.Equal(0, recorded.CommandCount);
+    }
 }

@@ -173,4 +173,24 @@ public class LayerTests
             .Where(a => a.Name!.Contains("OpenGL", StringComparison.OrdinalIgnoreCase) || a.Name!.StartsWith("Silk.NET", StringComparison.Ordinal));
         Assert.Empty(bindings);
     }
+
+    // The same holds for SDL's binding: its types (events, modes, handles) are used, but no member of its one class of
+    // functions, which calls through the window library's own addresses (device/Sdl.cs) instead.
+    [Fact]
+    public void The_engine_calls_no_function_of_the_SDL_binding()
+    {
+        using var image = new System.Reflection.PortableExecutable.PEReader(System.IO.File.OpenRead(typeof(KilnEngine.GraphicsDevice).Assembly.Location));
+        var metadata = System.Reflection.Metadata.PEReaderExtensions.GetMetadataReader(image);
+        var calls = new List<string>();
+        foreach (var handle in metadata.MemberReferences)
+        {
+            var member = metadata.GetMemberReference(handle);
+            if (member.Parent.Kind != System.Reflection.Metadata.HandleKind.TypeReference)
+                continue;
+            var owner = metadata.GetTypeReference((System.Reflection.Metadata.TypeReferenceHandle)member.Parent);
+            if (metadata.GetString(owner.Namespace) == "SDL" && metadata.GetString(owner.Name) == "SDL3")
+                calls.Add(metadata.GetString(member.Name));
+        }
+        Assert.Empty(calls);
+    }
 }

@@ -77,6 +77,8 @@ public class StaticStateTests
         ["engine/window/DisplayLoss.cs DisplayLoss.windowGone"] = "set by the display's error handler, which serves the process, and taken by the next frame",
         ["engine/window/DisplayLoss.cs DisplayLoss.lost"] = "the lost connection ends the process once, however often the display reports it",
         ["engine/window/DisplayLoss.cs DisplayLoss.toldError"] = "the display's other errors are said once a process",
+        ["engine/device/Sdl.cs Sdl.library"] = "the window library, loaded once a process and never let go",
+        ["engine/device/Sdl.cs Sdl.cells"] = "the addresses of that library's functions, which stay where they are for the life of the process",
         ["engine/window/WindowLibraries.cs WindowLibraries.loading"] = "the window's libraries are loaded ahead once a process, before any engine starts",
         ["engine/window/FileDialog.cs FileDialog.waiting"] = "a dialog answers when the user closes it, whatever has stopped since: its filter lives until then",
         ["engine/window/FileDialog.cs FileDialog.next"] = "a dialog's key is never given twice in the process, so a late answer is never taken for another dialog's",

@@ -91,6 +91,25 @@ public unsafe class MatrixEntryTests
     }
 
     [Theory]
+    [InlineData(float.NaN, 0f, 1f)]
+    [InlineData(0f, float.PositiveInfinity, 1f)]
+    [InlineData(1e30f, 0f, 1e-10f)]
+    public void A_transform_whose_inverse_is_not_finite_has_no_affine_inverse_and_is_no_TRS(float x, float y, float scale)
+    {
+        // The last row moves by 1e30 / 1e-10: its inverse translation passes single precision.
+        int m = Translation(x, y, 0);
+        Part0.Matrix4_Set00(m, scale);
+        Part0.Matrix4_Set11(m, scale);
+        Part0.Matrix4_Set22(m, scale);
+        int start = Translation(7, 8, 9);
+        int cell = start;
+        Assert.Equal(0, Part0.Matrix4_Inverse3DAffine(m, &cell));
+        Assert.NotEqual(start, cell);
+        Assert.Equal(V3(7, 8, 9), Record<KilnEngine.Matrix4>(cell).Position);
+        Assert.Equal(float.IsFinite(x) && float.IsFinite(y) ? 1 : 0, Part0.Matrix4_ValidTRS(m));
+    }
+
+    [Theory]
     [InlineData(1e13f, 1e13f, 1e13f)]
     [InlineData(1e-15f, 1e-15f, 1e-15f)]
     [InlineData(1e-20f, 1e-20f, 1e-20f)]

@@ -19,6 +19,9 @@ internal sealed class ParticleCollisionStep(ParticleSystem system) : ParticleSte
         ParticleBuffer b = step.Particles;
         float dt = step.Dt;
         Matrix4 toWorld = step.ToWorld, fromWorld = step.FromWorld;
+        // Normals of the world go into a simulation space that is turned and sized apart by its inverse transpose,
+        // so that a plane or surface keeps its side and lean there.
+        Matrix4 normalFromWorld = fromWorld.NormalTransform;
         bool world = s.collisionCollisionType == ParticleCollisionKind.World;
         float scale = float.IsFinite(s.collisionRadiusScale) ? Math.Max(0f, s.collisionRadiusScale) : 1f;
         // World hits are ray casts: a step makes at most as many as the quality allows, taking the particles in turn.
@@ -50,7 +53,7 @@ internal sealed class ParticleCollisionStep(ParticleSystem system) : ParticleSte
                 if (hit)
                 {
                     point = fromWorld.MultiplyPoint3x4(point);
-                    normal = fromWorld.MultiplyVector(normal).Normalized;
+                    normal = normalFromWorld.MultiplyVector(normal).Normalized;
                 }
             }
             else
@@ -59,7 +62,7 @@ internal sealed class ParticleCollisionStep(ParticleSystem system) : ParticleSte
                 {
                     if (s.collisionPlanes[k] is not { IsAlive: true } plane)
                         continue;
-                    Vector3 n = fromWorld.MultiplyVector(plane.Up).Normalized;
+                    Vector3 n = normalFromWorld.MultiplyVector(plane.Up).Normalized;
                     Vector3 on = fromWorld.MultiplyPoint3x4(plane.Position);
                     float depth = Vector3.Dot(p - on, n) - radius;
                     if (depth < 0f)
