@@ -121,6 +121,64 @@ public sealed unsafe class ParticleEntryTests : ParticleTest
     }
 
     [Fact]
+    public void A_whole_particle_written_into_emit_parameters_overrides_every_value_of_what_is_emitted()
+    {
+        static int Vec(float x, float y, float z) => Bindings.StructStore<Vector3>.Store(new Vector3(x, y, z));
+        static Vector3 Read(int handle) => Bindings.StructStore<Vector3>.Get(handle);
+        static void SetRecord(int slot, int self, int value) => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(3, slot))(self, value);
+        static void Reset(int slot, int self) => ((delegate* unmanaged[Cdecl]<int, void>)Slot(3, slot))(self);
+
+        NativeSide.DuringUpdate(() =>
+        {
+            int parameters = Part3.UnboxEmitParameters(Part3.BoxEmitParameters(0));
+            SetInt(3, 78, parameters, 1);
+            int particle = GetInt(3, 73, parameters);
+            // Single-value forms: a rotation sets z alone, a start size all three axes; neither marks the flags word.
+            SetFloat(3, 136, particle, 90f);
+            Assert.Equal(new Vector3(0f, 0f, 90f), Read(GetInt(3, 137, particle)));
+            SetFloat(3, 132, particle, 2f);
+            Assert.Equal(new Vector3(2f, 2f, 2f), Read(GetInt(3, 133, particle)));
+            Assert.Equal(0u, Bindings.StructStore<Particle>.Get(particle).flags);
+            // Per-axis forms and the mesh index each mark their bit.
+            SetRecord(134, particle, Vec(1f, 2f, 3f));
+            Assert.Equal(1f, GetFloat(3, 131, particle));
+            SetRecord(142, particle, Vec(0f, 0f, 10f));
+            SetInt(3, 146, particle, 5);
+            Assert.Equal(7u, Bindings.StructStore<Particle>.Get(particle).flags);
+            SetRecord(118, particle, Vec(1f, 0f, 0f));
+            Assert.Equal(new Vector3(1f, 0f, 0f), Read(GetInt(3, 120, particle)));
+            SetFloat(3, 124, particle, 3f);
+
+            // The whole particle sets all ten overrides and keeps apply-shape-to-position.
+            SetRecord(74, parameters, particle);
+            ParticleEmitParams e = Bindings.StructStore<ParticleEmitParams>.Get(parameters);
+            Assert.True(e.positionSet && e.velocitySet && e.axisOfRotationSet && e.rotationSet && e.angularVelocitySet);
+            Assert.True(e.startSizeSet && e.startColorSet && e.randomSeedSet && e.startLifetimeSet && e.meshIndexSet && e.applyShapeToPosition);
+            Assert.Equal(90f, GetFloat(3, 89, parameters), 3);
+            Assert.Equal(10f, Read(GetInt(3, 95, parameters)).z, 3);
+
+            int system = StraightSystem(rate: 0f, lifetime: 4f);
+            Part13.ParticleSystem_EmitWithParameters(system, parameters, 2);
+            Assert.Equal(2, Count(system));
+            Particle emitted = SystemOf(system).ParticleAt(1);
+            Assert.Equal(3f, emitted.startLifetime);
+            Assert.Equal(new Vector3(1f, 2f, 3f), emitted.startSize);
+            Assert.Equal(MathF.PI / 2f, emitted.rotation.z, 4);
+            Assert.Equal(new Vector3(1f, 0f, 0f), emitted.velocity);
+            Assert.Equal(5, emitted.meshIndex);
+
+            // With its lifetime and mesh overrides reset, the system's own values come back; a huge count stops at the system's room.
+            Reset(110, parameters);
+            Reset(111, parameters);
+            Part13.ParticleSystem_EmitWithParameters(system, parameters, int.MaxValue);
+            Particle plain = SystemOf(system).ParticleAt(2);
+            Assert.Equal(4f, plain.startLifetime);
+            Assert.Equal(0u, plain.flags & 4u);
+            Assert.InRange(Count(system), 3, 1 << 19);
+        });
+    }
+
+    [Fact]
     public void Bad_rates_times_and_counts_are_bounded_or_fail_clearly()
     {
         var clock = Stopwatch.StartNew();
