@@ -193,6 +193,29 @@ public sealed partial class AudioSource : AudioComponent
     /// <summary>Ambisonic decoders are not supported: nothing is set.</summary>
     public bool SetAmbisonicDecoderParameter(int index, float value) => false;
 
+    /// <summary>
+    /// A JSON text sets the numbers past the setters: each is handed to its setter, which holds it to its rule and passes it
+    /// to the playing voice; one the setter refuses goes back to a fresh source's and the read fails in its words.
+    /// </summary>
+    protected internal override void OnStoredFieldsSet()
+    {
+        base.OnStoredFieldsSet();
+        ArgumentException? refused = null;
+        Reapply(volume, 1f, v => Volume = v, ref refused);
+        Reapply(pitch, 1f, v => Pitch = v, ref refused);
+        Reapply(pan, 0f, v => Pan = v, ref refused);
+        Reapply(spatialBlend, 0f, v => SpatialBlend = v, ref refused);
+        Reapply(dopplerLevel, 1f, v => DopplerLevel = v, ref refused);
+        Reapply(spread, 0f, v => Spread = v, ref refused);
+        Reapply(minDistance, 1f, v => MinDistance = v, ref refused);
+        Reapply(maxDistance, 500f, v => MaxDistance = v, ref refused);
+        Reapply(reverbZoneMix, 1f, v => ReverbZoneMix = v, ref refused);
+        Priority = priority;
+        Loop = loop;
+        if (refused is not null)
+            throw refused;
+    }
+
     static float Clamp(float value, float min, float max, string name)
     {
         if (float.IsNaN(value))

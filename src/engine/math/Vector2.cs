@@ -69,6 +69,9 @@ public struct Vector2 : IEquatable<Vector2>, IScaledVector<Vector2>
 
     public void Normalize() => this = Normalized;
 
+    /// <summary>The sign of each infinite component, 0 for the others: the way a sum run past the largest number points.</summary>
+    internal readonly Vector2 InfiniteSides => new(Vector3.Side(x), Vector3.Side(y));
+
     public void Set(float newX, float newY)
     {
         x = newX;

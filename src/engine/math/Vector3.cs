@@ -59,6 +59,11 @@ public partial struct Vector3 : IEquatable<Vector3>, IScaledVector<Vector3>
 
     internal readonly bool IsFinite => float.IsFinite(x) && float.IsFinite(y) && float.IsFinite(z);
 
+    /// <summary>The sign of each infinite component, 0 for the others: the way a sum run past the largest number points.</summary>
+    internal readonly Vector3 InfiniteSides => new(Side(x), Side(y), Side(z));
+
+    internal static float Side(float value) => float.IsInfinity(value) ? MathF.Sign(value) : 0f;
+
     internal readonly float Largest => MathF.Max(MathF.Abs(x), MathF.Max(MathF.Abs(y), MathF.Abs(z)));
 
     // The same direction with no component past one.

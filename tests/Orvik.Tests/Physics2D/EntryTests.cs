@@ -252,6 +252,8 @@ public unsafe class EntryTests : Physics2DEntryTest
     [InlineData("gravity", 1e30f)]
     [InlineData("force", 3e38f)]
     [InlineData("torque", 3e38f)]
+    [InlineData("forces", 3e38f)]
+    [InlineData("torques", 3e38f)]
     public void A_body_pulled_past_any_measure_moves_at_the_top_speed(string pull, float amount)
     {
         RigidBody2D crate = Crate(default, new Vector2(0.1f, 0.1f));
@@ -262,6 +264,14 @@ public unsafe class EntryTests : Physics2DEntryTest
             Part10.Physics2D_SetGravity(Vec(0f, -amount));
         for (int i = 0; i < 2; i++)
         {
+            // Two pushes in one step add up past the largest number.
+            for (int push = 0; pull is "forces" or "torques" && push < 2; push++)
+            {
+                if (pull == "forces")
+                    Part13.RigidBody2D_AddForce(body, Vec(0f, -amount));
+                else
+                    Part13.RigidBody2D_AddTorque(body, amount);
+            }
             if (pull == "force")
                 Part13.RigidBody2D_AddForce(body, Vec(0f, -amount));
             if (pull == "torque")
@@ -271,7 +281,7 @@ public unsafe class EntryTests : Physics2DEntryTest
 
         Vector2 at = ReadVec(Part13.RigidBody2D_GetPosition(body));
         float moved = MathF.Sign(amount) * -at.y, turned = Part13.RigidBody2D_GetRotation(body);
-        if (pull == "torque")
+        if (pull is "torque" or "torques")
             Assert.True(turned > 500f && at.y > -0.1f, $"turned {turned}, at {at}");
         else
             Assert.True(moved > 150f && float.IsFinite(moved) && at.x == 0f, $"at {at}");

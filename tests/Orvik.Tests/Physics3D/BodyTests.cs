@@ -278,6 +278,7 @@ public unsafe class BodyTests : PhysicsTest
     [InlineData(false, 1e20f, float.MaxValue)]
     [InlineData(true, 1e25f, 7f)]
     [InlineData(true, 1e35f, float.MaxValue)]
+    [InlineData(true, float.MaxValue, float.MaxValue)]
     public void A_huge_spin_leaves_the_body_turning_with_a_pose(bool twist, float amount, float limit)
     {
         var body = Box("top", Vector3.Zero, Vector3.One, body: true).GetComponent<RigidBody>()!;

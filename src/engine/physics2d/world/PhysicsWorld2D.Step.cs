@@ -213,8 +213,13 @@ sealed partial class PhysicsWorld2D
     /// <summary>The body's forces and torque of this step, each cut to pull no harder than <see cref="StrongestPull"/>.</summary>
     static (Vector2 Force, float Torque) Pushes(RigidBody2D rb, Body b)
     {
-        Vector2 force = rb.totalForce * (float)Share((double)rb.totalForce.Magnitude / b.Mass);
-        float torque = b.Inertia > 0f ? rb.totalTorque * (float)Share(Math.Abs((double)rb.totalTorque) / b.Inertia) : rb.totalTorque;
+        // Pushes that add up past the largest number push their way at the strongest: scaled, they would be NaN.
+        Vector2 force = Convert2D.IsFinite(rb.totalForce)
+            ? rb.totalForce * (float)Share((double)rb.totalForce.Magnitude / b.Mass)
+            : rb.totalForce.InfiniteSides.Normalized * (float)(StrongestPull * b.Mass);
+        float torque = b.Inertia <= 0f ? rb.totalTorque
+            : float.IsFinite(rb.totalTorque) ? rb.totalTorque * (float)Share(Math.Abs((double)rb.totalTorque) / b.Inertia)
+            : MathF.Sign(rb.totalTorque) * (float)(StrongestPull * b.Inertia);
         return (force, torque);
     }
 

@@ -370,14 +370,23 @@ sealed partial class PhysicsWorld : IDisposable
     /// </summary>
     static void Limit(WorldBody body, float speedLimit, float spinLimit)
     {
-        JVector v = body.Jitter.Velocity;
-        float speed = v.ToEngine().Magnitude;
-        if (speed > speedLimit)
-            body.Jitter.Velocity = v * (speedLimit / speed);
-        JVector w = body.Jitter.AngularVelocity;
-        float spin = w.ToEngine().Magnitude;
-        if (spin > spinLimit)
-            body.Jitter.AngularVelocity = w * (spinLimit / spin);
+        if (Capped(body.Jitter.Velocity.ToEngine(), speedLimit) is { } velocity)
+            body.Jitter.Velocity = velocity.ToJitter();
+        if (Capped(body.Jitter.AngularVelocity.ToEngine(), spinLimit) is { } spin)
+            body.Jitter.AngularVelocity = spin.ToJitter();
+    }
+
+    /// <summary>
+    /// <paramref name="v"/> cut to <paramref name="limit"/>, or null when it is within it. One pushed past the largest
+    /// number keeps the direction of its infinite parts, where scaling it would make them NaN.
+    /// </summary>
+    static Vector3? Capped(Vector3 v, float limit)
+    {
+        if (!(v.Magnitude > limit))
+            return null;
+        if (!v.IsFinite)
+            v = v.InfiniteSides;
+        return v.Normalized * limit;
     }
 
     /// <summary>
