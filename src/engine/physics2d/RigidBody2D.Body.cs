@@ -159,9 +159,7 @@ public partial class RigidBody2D
         }
         set
         {
-            if (!float.IsFinite(value) || value <= 0f || value > 1e6f)
-                throw new ArgumentOutOfRangeException(nameof(Mass), value, "A 2D mass must lie above 0 and at most 1000000.");
-            mass = value;
+            mass = CheckedMass(value);
             if (useAutoMass)
                 Log.Warning($"2D body '{Name}' computes its mass from its colliders: the mass set is kept for when it stops.");
             ApplyMass();
@@ -191,6 +189,29 @@ public partial class RigidBody2D
             world?.Flush();
             return body.IsIn ? body.WorldCenter : GetRelativePoint(centreOfMass);
         }
+    }
+
+    static float CheckedMass(float value) =>
+        float.IsFinite(value) && value > 0f && value <= 1e6f ? value
+        : throw new ArgumentOutOfRangeException(nameof(Mass), value, "A 2D mass must lie above 0 and at most 1000000.");
+
+    /// <summary>
+    /// A JSON text sets the numbers past their setters: each is held to its setter's rule again, so that one the
+    /// setter refuses goes back to a fresh body's and fails the read, and the world body takes what is kept.
+    /// </summary>
+    protected internal override void OnStoredFieldsSet()
+    {
+        base.OnStoredFieldsSet();
+        ArgumentException? refused = null;
+        // Checked rather than set again: the setter warns of a mass kept while the colliders give it.
+        if (Refuses(() => CheckedMass(mass), ref refused))
+            mass = 1f;
+        Reapply(linearDrag, 0f, v => LinearDrag = v, ref refused);
+        Reapply(angularDrag, 0.05f, v => AngularDrag = v, ref refused);
+        Reapply(gravityScale, 1f, v => GravityScale = v, ref refused);
+        ApplyMass();
+        if (refused is not null)
+            throw refused;
     }
 
     /// <summary>Rotational inertia about the centre of mass, kilogram square metres.</summary>

@@ -22,6 +22,9 @@ static partial class Bindings
         internal abstract class Store
         {
             public abstract int Count { get; }
+
+            /// <summary>Set once the run it belongs to is over: whoever kept it must look for the store anew.</summary>
+            public bool retired;
         }
 
         // The place of each record type among the stores, given once for the process.
@@ -78,7 +81,14 @@ static partial class Bindings
         public void Forget()
         {
             lock (gate)
+            {
+                foreach (var store in stores)
+                {
+                    if (store is not null)
+                        store.retired = true;
+                }
                 Volatile.Write(ref stores, []);
+            }
         }
     }
 
@@ -127,7 +137,31 @@ static partial class Bindings
             }
         }
 
-        static Kept State => AreaState<HostBridgeState>.Current.RecordStores.Of<Kept>(place);
+        // The store of the running engine, kept here after its first use so that an entry reaches it in one read, not
+        // through the bridge's state and the list of stores; a store let go is marked retired, and the next use finds
+        // the one that took its place.
+        static Kept? current;
+
+        static Kept State
+        {
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
+            get
+            {
+                var kept = current;
+                if (kept is { retired: false })
+                    return kept;
+                return Find();
+            }
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static Kept Find()
+        {
+            var kept = AreaState<HostBridgeState>.Current.RecordStores.Of<Kept>(place);
+            // Let go between the two reads, it is marked retired by now, and the next use looks again.
+            current = kept;
+            return kept;
+        }
 
         static int[] FreeStack()
         {

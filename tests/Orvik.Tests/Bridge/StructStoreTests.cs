@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Bridge;
@@ -129,5 +130,29 @@ public class StructStoreTests
         Assert.NotEqual(0, Bindings.StructStore<Edge>.Store(new Edge(4)));
         Assert.Equal(new Edge(9), Bindings.StructStore<Edge>.Get(0));
         Bindings.StructStore<Edge>.Replace(0, default);
+    }
+
+    [Fact]
+    public void A_record_is_gone_once_the_bridge_opens_anew_and_once_the_engine_starts_again()
+    {
+        // Through the slots, as the library holds them: a handle of an earlier opening or run names nothing, and
+        // handles count from 1 again.
+        NativeSide.OpenBridge();
+        var made = Part0.Vector3_New(7, 8, 9);
+        Assert.Equal(7f, Part0.Vector3_GetX(made));
+        NativeSide.OpenBridge();
+        Assert.Equal(0f, Part0.Vector3_GetX(made));
+        Assert.Equal(1, Part0.Vector3_New(4, 5, 6));
+
+        using (var first = HostFixture.Boot())
+        {
+            first.Frames();
+            made = Part0.Vector3_New(7, 8, 9);
+            Assert.Equal(7f, Part0.Vector3_GetX(made));
+        }
+        using var second = HostFixture.Boot();
+        second.Frames();
+        Assert.Equal(0f, Part0.Vector3_GetX(made));
+        Assert.Equal(1, Part0.Vector3_New(4, 5, 6));
     }
 }

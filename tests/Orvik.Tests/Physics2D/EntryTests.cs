@@ -353,5 +353,33 @@ public unsafe class EntryTests : Physics2DEntryTest
         Assert.True(other.Transform.Position.y < 5f, "the world still steps");
     }
 
+    [Theory]
+    [InlineData("{\"mass\":\"NaN\"}", "mass must lie above 0")]
+    [InlineData("{\"linearDrag\":-1}", "LinearDrag must be a finite")]
+    [InlineData("{\"angularDrag\":\"Infinity\"}", "AngularDrag must be a finite")]
+    [InlineData("{\"gravityScale\":\"NaN\"}", "gravity scale")]
+    [InlineData("{\"mass\":2,\"linearDrag\":0.5}", null)]
+    public void A_json_number_the_2d_body_refuses_fails_in_its_setters_words_and_the_body_moves_on_finite(string json, string? words)
+    {
+        RigidBody2D crate = Crate(new Vector2(0, 5), Vector2.One);
+        Steps(1);
+
+        void Write() => NativeSide.DuringUpdate(() => Part9.InternalExtensions_FromJsonOverwrite(NativeSide.StringNew(json), Handle(crate)));
+        if (words is null)
+            Write();
+        else
+            Assert.Contains(words, Assert.Throws<EntryFailedException>(Write).Message);
+
+        crate.SceneObject!.SetActive(false);
+        crate.SceneObject.SetActive(true);
+        for (int i = 0; i < 10; i++)
+        {
+            crate.AddForce(new Vector2(1, 0));
+            Steps(1);
+        }
+        Vector3 at = crate.Transform.Position;
+        Assert.True(float.IsFinite(at.x) && float.IsFinite(at.y) && at.y < 5f, $"the crate is at {at}");
+    }
+
     static void DestroyNow(EngineObject target) => EngineObject.DestroyNow(target);
 }

@@ -108,6 +108,7 @@ public class StaticStateTests
         ["orvik/bridge/NativeLibraryHost.cs NativeLibraryHost.library"] = "the loaded native library: one a process, loaded before the engine starts",
         ["orvik/bridge/NativeLibraryHost.cs NativeLibraryHost.exports"] = "the functions of this process that stand in for the library, chosen instead of loading one",
         ["orvik/bridge/NativeLibraryHost.cs NativeLibraryHost.Path"] = "the name of that library, for its messages",
+        ["orvik/bridge/Bindings.StructStore.cs Bindings.StructStore.current"] = "where a record type's store of the running bridge is found in one read: the state holds the store, and a store let go at a stop or an opening is marked retired, so the next use finds the fresh one",
         ["orvik/bridge/Bindings.StructStore.cs Bindings.RecordStores.places"] = "a record type's place among a run's record stores: given once for the process, the same in every run",
         ["orvik/bridge/NativeScriptBindingsObjectStore.cs NativeScriptBindingsObjectStore.storers"] = "how a record of each type goes into its store: it follows from the type alone, found once by reflection",
         ["orvik/bridge/Failures.cs Failures.parked"] = "the failure a thread's entry parked for the call into the library beneath it: it follows the thread's stack, not a run",
