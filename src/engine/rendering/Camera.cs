@@ -182,6 +182,24 @@ public partial class Camera : Behaviour
         return window is null ? (1, 1) : (Math.Max(1, window.Width), Math.Max(1, window.Height));
     }
 
+    /// <summary>
+    /// A JSON text sets the numbers past the setters: each is handed to its setter, and one the setter refuses goes
+    /// back to a fresh camera's and the read fails in its words, where a NaN made every point it sees NaN.
+    /// </summary>
+    protected internal override void OnStoredFieldsSet()
+    {
+        base.OnStoredFieldsSet();
+        ArgumentException? refused = null;
+        Reapply(fieldOfView, 60f, v => FieldOfView = v, ref refused);
+        Reapply(nearClip, 0.3f, v => NearClipPlane = v, ref refused);
+        Reapply(farClip, 1000f, v => FarClipPlane = v, ref refused);
+        Reapply(orthographicSize, 5f, v => OrthographicSize = v, ref refused);
+        Reapply(depth, 0f, v => Depth = v, ref refused);
+        Reapply(rect, new Rect(0f, 0f, 1f, 1f), v => Rect = v, ref refused);
+        if (refused is not null)
+            throw refused;
+    }
+
     static float Finite(float value, string what) =>
         float.IsFinite(value) ? value : throw new ArgumentException($"The camera's {what} must be a finite number, not {value}.");
 

@@ -62,4 +62,25 @@ public sealed unsafe class JsonStoredNumberTests : IDisposable
         Assert.Equal((1f, -3f, 1f, 0f, 5f, 360f), (source.Volume, source.Pitch, source.Pan, source.SpatialBlend, source.DopplerLevel, source.Spread));
         Assert.Equal((0f, float.MaxValue, 1.1f, 256), (source.MinDistance, source.MaxDistance, source.ReverbZoneMix, source.Priority));
     }
+
+    [Theory]
+    [InlineData("{\"fieldOfView\":\"NaN\"}", "field of view is between 0 and 180")]
+    [InlineData("{\"fieldOfView\":180}", "field of view is between 0 and 180")]
+    [InlineData("{\"nearClip\":\"NaN\",\"farClip\":\"Infinity\"}", "near clip plane")]
+    [InlineData("{\"orthographic\":true,\"orthographicSize\":\"NaN\"}", "orthographic size")]
+    [InlineData("{\"rect\":{\"x\":0,\"y\":0,\"width\":\"NaN\",\"height\":1}}", "viewport needs finite numbers")]
+    [InlineData("{\"depth\":\"NaN\"}", "Depth")]
+    public void A_json_number_a_camera_refuses_fails_in_its_setters_words_and_the_camera_still_projects(string json, string words)
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Overwrite(json, Store(camera))));
+
+        Assert.Contains(words, failure.Message);
+        Vector3 seen = camera.WorldToViewportPoint(new Vector3(0.5f, 0.25f, 10f));
+        Assert.True(float.IsFinite(seen.x) && float.IsFinite(seen.y) && float.IsFinite(seen.z), $"a point in view lands at {seen}");
+        Rect r = camera.Rect;
+        float[] numbers = [camera.FieldOfView, camera.NearClipPlane, camera.FarClipPlane, camera.OrthographicSize, camera.Depth, r.x, r.y, r.width, r.height];
+        Assert.All(numbers, v => Assert.True(float.IsFinite(v), $"a number stayed {v}"));
+    }
 }
