@@ -24,8 +24,6 @@ static class Spectrum
             throw new ArgumentOutOfRangeException(nameof(window), window, "Not a spectrum window.");
         if ((uint)channel >= AudioMixer.Channels)
             throw new ArgumentOutOfRangeException(nameof(channel), channel, "The output has channels 0 (left) and 1 (right).");
-        if (!Enum.IsDefined(window))
-            throw new ArgumentOutOfRangeException(nameof(window), window, "Not a spectrum window.");
         int size = 2 * n;
         // Scratch of the shared pool: spectra may be asked for on more than one thread.
         float[] re = ArrayPool<float>.Shared.Rent(size), im = ArrayPool<float>.Shared.Rent(size);
