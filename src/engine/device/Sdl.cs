@@ -5,6 +5,15 @@ using SDL;
 
 namespace KilnEngine;
 
+/// <summary>The sound a device stream is opened for: its sample format, channels and rate, as SDL lays them out.</summary>
+[StructLayout(LayoutKind.Sequential)]
+internal struct SoundFormat
+{
+    public SDL_AudioFormat format;
+    public int channels;
+    public int freq;
+}
+
 /// <summary>
 /// The SDL functions the engine calls (the window, the device's facts, the sound device), each looked up in the
 /// window library at its first call and called through its address: the binding's one class of more than 2,000
@@ -360,8 +369,8 @@ internal static unsafe class Sdl
     public static void SDL_ShowOpenFileDialog(delegate* unmanaged[Cdecl]<nint, byte**, int, void> callback, nint userdata, SDL_Window* window, SDL_DialogFileFilter* filters, int nfilters, byte* default_location, SDLBool allow_many) =>
         ((delegate* unmanaged<delegate* unmanaged[Cdecl]<nint, byte**, int, void>, nint, SDL_Window*, SDL_DialogFileFilter*, int, byte*, SDLBool, void>)Find(ref cells.showOpenFileDialog, "SDL_ShowOpenFileDialog"))(callback, userdata, window, filters, nfilters, default_location, allow_many);
 
-    public static SDL_AudioStream* SDL_OpenAudioDeviceStream(SDL_AudioDeviceID devid, SDL_AudioSpec* spec, delegate* unmanaged[Cdecl]<nint, SDL_AudioStream*, int, int, void> callback, nint userdata) =>
-        ((delegate* unmanaged<SDL_AudioDeviceID, SDL_AudioSpec*, delegate* unmanaged[Cdecl]<nint, SDL_AudioStream*, int, int, void>, nint, SDL_AudioStream*>)Find(ref cells.openAudioDeviceStream, "SDL_OpenAudioDeviceStream"))(devid, spec, callback, userdata);
+    public static SDL_AudioStream* SDL_OpenAudioDeviceStream(SDL_AudioDeviceID devid, SoundFormat* format, delegate* unmanaged[Cdecl]<nint, SDL_AudioStream*, int, int, void> callback, nint userdata) =>
+        ((delegate* unmanaged<SDL_AudioDeviceID, SoundFormat*, delegate* unmanaged[Cdecl]<nint, SDL_AudioStream*, int, int, void>, nint, SDL_AudioStream*>)Find(ref cells.openAudioDeviceStream, "SDL_OpenAudioDeviceStream"))(devid, format, callback, userdata);
 
     static byte* SDL_GetErrorUtf8() =>
         ((delegate* unmanaged<byte*>)Find(ref cells.getError, "SDL_GetError"))();

@@ -35,7 +35,7 @@ sealed unsafe class AudioDevice : IDisposable
             why = SDL_GetError();
             return null;
         }
-        var format = new SDL_AudioSpec
+        var format = new SoundFormat
         {
             format = SDL_AudioFormat.SDL_AUDIO_F32LE,
             channels = AudioMixer.Channels,
